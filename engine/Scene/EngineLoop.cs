@@ -76,6 +76,8 @@ public sealed partial class EngineLoop : IDisposable
     /// <summary>Runs one frame.</summary>
     public void Step()
     {
+        // The thread that runs the frame is the main thread, even when a test resumes on another.
+        MainThread.Capture();
         Time.BeginFrame();
         MainThread.RunPending();
         if (Input.Update())
