@@ -17,6 +17,7 @@ public sealed partial class EngineLoop : IDisposable
     private readonly List<(EngineObject Target, double At)> _destroys = [];
     private (int Width, int Height) _lastWindowSize;
     private bool _changed = true;
+    private bool _shutDown;
 
     /// <summary>Starts the engine on a platform; it becomes <see cref="Current"/> until disposed.</summary>
     public EngineLoop(IPlatform platform)
@@ -33,6 +34,8 @@ public sealed partial class EngineLoop : IDisposable
         MainThread.Clear();
         Time.Reset(platform.Clock);
         Input.Reset();
+        Preferences.Unload();
+        ProtectedStore.Unload();
     }
 
     /// <summary>The running engine, or null.</summary>
@@ -91,6 +94,7 @@ public sealed partial class EngineLoop : IDisposable
         Draw();
         Routines.Resume(endOfFrame: true);
         RunDestroys();
+        Preferences.SaveIfDue();
     }
 
     /// <summary>Tells every running behaviour that the window gained or lost the focus.</summary>
@@ -98,22 +102,33 @@ public sealed partial class EngineLoop : IDisposable
     {
         IsFocused = focused;
         Broadcast(b => b.OnFocusChanged(focused));
+        if (!focused)
+            Preferences.Save();
     }
 
     /// <summary>Tells every running behaviour that the application was paused or resumed.</summary>
-    public void NotifyPause(bool paused) => Broadcast(b => b.OnPauseChanged(paused));
+    public void NotifyPause(bool paused)
+    {
+        Broadcast(b => b.OnPauseChanged(paused));
+        if (paused)
+            Preferences.Save();
+    }
 
     internal void RequestQuit() => IsQuitRequested = true;
 
     /// <summary>Ends the run: quit notices to every running behaviour, then every object is disabled and destroyed.</summary>
     public void Shutdown()
     {
+        if (_shutDown)
+            return;
+        _shutDown = true;
         Broadcast(static b => b.OnQuitting());
         ShutdownStarted?.Invoke();
         var roots = Scene.Roots;
         for (var i = roots.Count - 1; i >= 0; i--)
             roots[i].DestroyNow();
         Routines.StopAll();
+        Preferences.Save();
     }
 
     /// <summary>Raised after the quit notices, before the scene is destroyed; services save their state here.</summary>
@@ -124,8 +139,9 @@ public sealed partial class EngineLoop : IDisposable
     {
         if (Current != this)
             return;
-        if (Scene.Roots.Count > 0)
-            Shutdown();
+        Shutdown();
+        Preferences.Unload();
+        ProtectedStore.Unload();
         Current = null;
     }
 
