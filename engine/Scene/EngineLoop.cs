@@ -140,6 +140,7 @@ public sealed partial class EngineLoop : IDisposable
         if (Current != this)
             return;
         Shutdown();
+        AudioMixer.Shutdown();
         Preferences.Unload();
         ProtectedStore.Unload();
         Current = null;
