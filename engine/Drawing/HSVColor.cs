@@ -1,5 +1,4 @@
 using System.Globalization;
-using SkiaSharp;
 
 namespace Vornhalix.Engine.Drawing;
 
@@ -14,37 +13,37 @@ public readonly struct HSVColor(float h, float s, float v, float a = 1) : IEquat
     public readonly float v = v;
     public readonly float a = a;
 
-    public HSVColor(SKColorF color)
+    public HSVColor(Color color)
         : this(FromColor(color)) { }
 
     private HSVColor(HSVColor copy)
         : this(copy.h, copy.s, copy.v, copy.a) { }
 
-    public static HSVColor FromColor(SKColorF color)
+    public static HSVColor FromColor(Color color)
     {
-        float r = color.Red,
-            g = color.Green,
-            b = color.Blue;
+        float r = color.R,
+            g = color.G,
+            b = color.B;
         float max = Math.Max(r, Math.Max(g, b));
         if (max <= 0)
-            return new HSVColor(0, 0, 0, color.Alpha);
+            return new HSVColor(0, 0, 0, color.A);
         float min = Math.Min(r, Math.Min(g, b));
         float delta = max - min;
         if (max <= min)
-            return new HSVColor(0, delta / max, max, color.Alpha);
+            return new HSVColor(0, delta / max, max, color.A);
         float degrees =
             g == max ? SECTOR_DEGREES * (b - r) / delta + 120
             : b == max ? SECTOR_DEGREES * (r - g) / delta + 240
             : SECTOR_DEGREES * (g - b) / delta + (g < b ? DEGREES : 0);
         if (degrees < 0)
             degrees += DEGREES;
-        return new HSVColor(degrees * (1f / DEGREES), delta / max, max, color.Alpha);
+        return new HSVColor(degrees * (1f / DEGREES), delta / max, max, color.A);
     }
 
-    public static SKColorF ToColor(HSVColor c)
+    public static Color ToColor(HSVColor c)
     {
         if (c.s == 0)
-            return new SKColorF(c.v, c.v, c.v, c.a);
+            return new Color(c.v, c.v, c.v, c.a);
         float chroma = c.v * c.s;
         float m = c.v - chroma;
         float hue = c.h * DEGREES;
@@ -58,10 +57,10 @@ public readonly struct HSVColor(float h, float s, float v, float a = 1) : IEquat
             <= 360 => (c.v, m, m + chroma * (DEGREES - hue) / SECTOR_DEGREES),
             _ => (0f, 0f, 0f),
         };
-        return new SKColorF(Math.Clamp(r, 0, 1), Math.Clamp(g, 0, 1), Math.Clamp(b, 0, 1), c.a);
+        return new Color(Math.Clamp(r, 0, 1), Math.Clamp(g, 0, 1), Math.Clamp(b, 0, 1), c.a);
     }
 
-    public SKColorF ToColor() => ToColor(this);
+    public Color ToColor() => ToColor(this);
 
     /// <summary>Blends two colours, the hue the short way round; a black or grey end takes the other's hue.</summary>
     public static HSVColor Lerp(HSVColor a, HSVColor b, float t)

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Vornhalix.Engine.Drawing;
 
 /// <summary>
@@ -16,7 +14,7 @@ public sealed class Material
     public const string BLUR_Y = "_BlurAmountY";
 
     private readonly Dictionary<string, float> _floats = [];
-    private SKColorF _color = new(1, 1, 1, 1);
+    private Color _color = Color.White;
 
     public Material(MaterialKind kind)
     {
@@ -42,7 +40,7 @@ public sealed class Material
     /// <summary>Raised after any parameter changes.</summary>
     public event Action<Material>? Changed;
 
-    public SKColorF Color
+    public Color Color
     {
         get => _color;
         set => SetColor(COLOR, value);
@@ -72,10 +70,10 @@ public sealed class Material
         Touch();
     }
 
-    public SKColorF GetColor(string name) =>
+    public Color GetColor(string name) =>
         name == COLOR ? _color : throw new KeyNotFoundException($"A material has no colour {name}.");
 
-    public void SetColor(string name, SKColorF value)
+    public void SetColor(string name, Color value)
     {
         if (name != COLOR)
             throw new KeyNotFoundException($"A material has no colour {name}.");

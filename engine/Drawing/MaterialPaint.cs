@@ -8,9 +8,7 @@ namespace Vornhalix.Engine.Drawing;
 /// </summary>
 public sealed class MaterialPaint : IDisposable
 {
-    private static readonly SKColorF s_white = new(1, 1, 1, 1);
-
-    private SKColorF _tint = s_white;
+    private Color _tint = Color.White;
     private Material? _material;
     private int _materialVersion = -1;
     private bool _stale = true;
@@ -20,7 +18,7 @@ public sealed class MaterialPaint : IDisposable
     public SKPaint Paint { get; }
 
     /// <summary>The paint with the tint (times the material's colour) and the material's effect applied.</summary>
-    public SKPaint For(SKColorF tint, Material? material)
+    public SKPaint For(Color tint, Material? material)
     {
         if (_stale || tint != _tint || material != _material || material?.Version != _materialVersion)
             Rebuild(tint, material);
@@ -34,26 +32,22 @@ public sealed class MaterialPaint : IDisposable
         Paint.Dispose();
     }
 
-    /// <summary>The colour multiplied channel by channel, alpha included, as tints combine.</summary>
-    public static SKColorF Multiply(SKColorF a, SKColorF b) =>
-        new(a.Red * b.Red, a.Green * b.Green, a.Blue * b.Blue, a.Alpha * b.Alpha);
-
-    private void Rebuild(SKColorF tint, Material? material)
+    private void Rebuild(Color tint, Material? material)
     {
         _tint = tint;
         _material = material;
         _materialVersion = material?.Version ?? -1;
         _stale = false;
-        SKColorF color = material is null ? tint : Multiply(tint, material.Color);
+        Color color = material is null ? tint : tint * material.Color;
 
         SKColorFilter? oldColor = Paint.ColorFilter;
         SKImageFilter? oldImage = Paint.ImageFilter;
         // Alpha goes through the paint's colour, which images and glyphs both take; the channels through a
         // modulating filter, skipped when it would change nothing.
-        Paint.Color = new SKColor(255, 255, 255, ToByte(color.Alpha));
-        var rgb = new SKColorF(color.Red, color.Green, color.Blue, 1);
+        Paint.Color = new SKColor(255, 255, 255, ToByte(color.A));
+        Color rgb = color with { A = 1 };
         SKColorFilter? tintFilter =
-            rgb == s_white ? null : SKColorFilter.CreateBlendMode((SKColor)rgb, SKBlendMode.Modulate);
+            rgb == Color.White ? null : SKColorFilter.CreateBlendMode(rgb.ToSkia(), SKBlendMode.Modulate);
         SKColorFilter? hsvFilter = material is { HasHsvShift: true }
             ? HsvFilter.Create(material.Hsv.Hue, material.Hsv.Saturation, material.Hsv.Value)
             : null;

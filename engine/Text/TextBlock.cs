@@ -164,15 +164,36 @@ public sealed partial class TextBlock : IDisposable
     }
 
     /// <summary>Draws the block with its top-left corner at the canvas origin, y down.</summary>
-    public void Draw(SKCanvas canvas, SKPaint paint, SKColor color)
+    public void Draw(SKCanvas canvas, SKPaint paint, Color color)
     {
-        Painter.Draw(canvas, paint, color);
+        Painter.Draw(canvas, paint, color.ToSkia());
         IReadOnlyList<(TextStyle Style, SKRect Box)> slots = Painter.Sprites;
         for (int i = 0; i < slots.Count; i++)
         {
             if (_sprites?.Find(slots[i].Style.SpriteIndex, slots[i].Style.SpriteName) is { } sprite)
                 SpriteDrawing.Draw(canvas, sprite, slots[i].Box, paint);
         }
+    }
+
+    /// <summary>Gives another block the same text and settings.</summary>
+    public void CopyTo(TextBlock other)
+    {
+        other.Text = _text;
+        other.ParseTags = _parseTags;
+        other.Styles = _styles;
+        other.Face = _face;
+        other.FontSize = _fontSize;
+        other.AutoSize = _autoSize;
+        other.MinFontSize = _minFontSize;
+        other.MaxFontSize = _maxFontSize;
+        other.Width = _width;
+        other.Height = _height;
+        other.Wrap = _wrap;
+        other.Align = _align;
+        other.VerticalAlign = _verticalAlign;
+        other.Overflow = _overflow;
+        other.LineSpacing = _lineSpacing;
+        other.Sprites = _sprites;
     }
 
     public void Dispose()

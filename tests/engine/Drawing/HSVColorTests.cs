@@ -32,16 +32,16 @@ public sealed class HSVColorTests
         float v
     )
     {
-        HSVColor hsv = HSVColor.FromColor(new SKColorF(r, g, b, a));
+        HSVColor hsv = HSVColor.FromColor(new Color(r, g, b, a));
 
         Assert.Equal(h, hsv.h, TOLERANCE);
         Assert.Equal(s, hsv.s, TOLERANCE);
         Assert.Equal(v, hsv.v, TOLERANCE);
         Assert.Equal(a, hsv.a);
-        SKColorF back = hsv.ToColor();
+        Color back = hsv.ToColor();
         Assert.Equal(
             (r, g, b),
-            (back.Red, back.Green, back.Blue),
+            (back.R, back.G, back.B),
             (x, y) =>
                 Math.Abs(x.Item1 - y.Item1) < 1e-4
                 && Math.Abs(x.Item2 - y.Item2) < 1e-4
@@ -64,12 +64,12 @@ public sealed class HSVColorTests
         float b
     )
     {
-        SKColorF color = new HSVColor(h, s, v, 0.3f).ToColor();
+        Color color = new HSVColor(h, s, v, 0.3f).ToColor();
 
-        Assert.Equal(r, color.Red, TOLERANCE);
-        Assert.Equal(g, color.Green, TOLERANCE);
-        Assert.Equal(b, color.Blue, TOLERANCE);
-        Assert.Equal(0.3f, color.Alpha);
+        Assert.Equal(r, color.R, TOLERANCE);
+        Assert.Equal(g, color.G, TOLERANCE);
+        Assert.Equal(b, color.B, TOLERANCE);
+        Assert.Equal(0.3f, color.A);
     }
 
     [Fact]

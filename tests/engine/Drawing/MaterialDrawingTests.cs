@@ -5,7 +5,7 @@ namespace Vornhalix.Engine.Tests.Drawing;
 
 public sealed class MaterialDrawingTests
 {
-    private static readonly SKColorF s_white = new(1, 1, 1, 1);
+    private static readonly Color s_white = Color.White;
 
     [Theory]
     // texture colour, tint, hue, saturation, value -> pixel over black
@@ -41,7 +41,7 @@ public sealed class MaterialDrawingTests
             canvas.Canvas,
             new Sprite(picture),
             new SKRect(0, 0, 10, 10),
-            paint.For(new SKColorF(r, g, b, a), material)
+            paint.For(new Color(r, g, b, a), material)
         );
 
         AssertClose(new SKColor(expected), canvas[5, 5]);
@@ -74,7 +74,7 @@ public sealed class MaterialDrawingTests
 
         material.SetFloat(Material.HUE, 0.3f);
         material.SetFloat(Material.HUE, 0.3f);
-        material.Color = new SKColorF(1, 0, 0, 1);
+        material.Color = new Color(1, 0, 0, 1);
 
         Assert.Equal(2, changes);
         Assert.True(material.HasProperty(Material.SATURATION));
@@ -83,7 +83,7 @@ public sealed class MaterialDrawingTests
         Material copy = material.Copy();
         copy.SetFloat(Material.HUE, 0.5f);
         Assert.Equal(0.3f, material.GetFloat(Material.HUE));
-        Assert.Equal(new SKColorF(1, 0, 0, 1), copy.Color);
+        Assert.Equal(new Color(1, 0, 0, 1), copy.Color);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class TextBlockTests
         using var paint = new MaterialPaint(antialias: true);
         using var canvas = new RasterCanvas(200, 60, SKColors.Black);
 
-        block.Draw(canvas.Canvas, paint.For(new SKColorF(1, 1, 1, 1), null), SKColors.White);
+        block.Draw(canvas.Canvas, paint.For(Color.White, null), Color.White);
 
         SKRect first = block.CaretRect(0);
         SKRect second = block.CaretRect(1);
@@ -46,7 +46,7 @@ public sealed class TextBlockTests
         using var paint = new MaterialPaint(antialias: true);
         using var canvas = new RasterCanvas(100, 60, SKColors.Black);
 
-        block.Draw(canvas.Canvas, paint.For(new SKColorF(0.5f, 0.5f, 1, 0.5f), null), SKColors.White);
+        block.Draw(canvas.Canvas, paint.For(new Color(0.5f, 0.5f, 1, 0.5f), null), Color.White);
 
         SKColor pixel = canvas[(int)(block.CaretRect(1).Left / 2), 30];
         Assert.InRange(pixel.Red, 60, 68);
@@ -85,7 +85,7 @@ public sealed class TextBlockTests
         using var paint = new MaterialPaint(antialias: false);
         using var canvas = new RasterCanvas(200, 40, SKColors.Black);
 
-        block.Draw(canvas.Canvas, paint.For(new SKColorF(1, 1, 1, 1), null), SKColors.White);
+        block.Draw(canvas.Canvas, paint.For(Color.White, null), Color.White);
 
         SKRect before = block.CaretRect(1);
         SKRect after = block.CaretRect(2);

@@ -1,0 +1,129 @@
+using SkiaSharp;
+
+namespace Vornhalix.Engine.Drawing;
+
+/// <summary>Draws an anti-aliased line through a list of points, in world space or in its transform's space.</summary>
+public sealed class LineRenderer : Renderer
+{
+    private readonly LinePath _path = new();
+    private readonly SKPaint _paint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
+    private float _width = 1;
+    private Color _color = Color.White;
+    private bool _useWorldSpace = true;
+    private bool _roundEnds = true;
+
+    public int PositionCount => _path.Count;
+
+    /// <summary>The stroke width in the line's units.</summary>
+    public float Width
+    {
+        get => _width;
+        set => Set(ref _width, value);
+    }
+
+    public Color Color
+    {
+        get => _color;
+        set => Set(ref _color, value);
+    }
+
+    /// <summary>Points are world positions; off, they are in the transform's own space and move with it.</summary>
+    public bool UseWorldSpace
+    {
+        get => _useWorldSpace;
+        set => Set(ref _useWorldSpace, value);
+    }
+
+    /// <summary>Rounds the ends and the corners; off, ends are cut square and corners mitred.</summary>
+    public bool RoundEnds
+    {
+        get => _roundEnds;
+        set => Set(ref _roundEnds, value);
+    }
+
+    public bool Loop
+    {
+        get => _path.Loop;
+        set
+        {
+            if (_path.Loop == value)
+                return;
+            _path.Loop = value;
+            MarkChanged();
+        }
+    }
+
+    public Vector2 GetPosition(int index) => _path[index];
+
+    public void SetPosition(int index, Vector2 position)
+    {
+        if (_path[index] == position)
+            return;
+        _path[index] = position;
+        MarkChanged();
+    }
+
+    public void AddPosition(Vector2 position)
+    {
+        _path.Add(position);
+        MarkChanged();
+    }
+
+    public void SetPositions(ReadOnlySpan<Vector2> positions)
+    {
+        _path.Set(positions);
+        MarkChanged();
+    }
+
+    public void ClearPositions()
+    {
+        if (_path.Count == 0)
+            return;
+        _path.Clear();
+        MarkChanged();
+    }
+
+    public override void Draw(DrawContext context)
+    {
+        if (_path.Count == 0 || _color.A <= 0 || _width <= 0)
+            return;
+        if (_useWorldSpace)
+            context.UseWorld();
+        else
+            context.UseTransform(Transform);
+        _paint.Color = _color.ToSkia();
+        _paint.StrokeWidth = _width;
+        _paint.StrokeCap = _roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        _paint.StrokeJoin = _roundEnds ? SKStrokeJoin.Round : SKStrokeJoin.Miter;
+        context.Canvas.DrawPath(_path.Path, _paint);
+    }
+
+    protected internal override void CopySettings(Component template, CloneContext clone)
+    {
+        base.CopySettings(template, clone);
+        var source = (LineRenderer)template;
+        _width = source._width;
+        _color = source._color;
+        _useWorldSpace = source._useWorldSpace;
+        _roundEnds = source._roundEnds;
+        _path.Loop = source._path.Loop;
+        var points = new Vector2[source._path.Count];
+        for (int i = 0; i < points.Length; i++)
+            points[i] = source._path[i];
+        _path.Set(points);
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        _path.Dispose();
+        _paint.Dispose();
+    }
+
+    private static void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        MarkChanged();
+    }
+}

@@ -1,0 +1,148 @@
+using SkiaSharp;
+using Vornhalix.Engine.Drawing;
+
+namespace Vornhalix.Engine.Text;
+
+/// <summary>
+/// Shows rich text at its transform. On a user-interface object the text fills the object's rectangle;
+/// elsewhere it fills a box of <see cref="BoxSize"/> centred on the transform. Laid out in world units and
+/// drawn through the camera's matrix, so it stays sharp at any zoom.
+/// </summary>
+public sealed partial class TextLabel : Renderer
+{
+    private readonly TextBlock _block = new();
+    private readonly MaterialPaint _paint = new(antialias: true);
+    private Color _color = Color.White;
+    private Vector2 _boxSize = new(200, 50);
+    private Material? _material;
+
+    /// <summary>The text colour where no colour tag says otherwise; its alpha fades tagged text too.</summary>
+    public Color Color
+    {
+        get => _color;
+        set
+        {
+            if (_color == value)
+                return;
+            _color = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>A material that tints the whole label, tags included (a selection tint, a fade).</summary>
+    public Material? Material
+    {
+        get => _material;
+        set
+        {
+            if (_material == value)
+                return;
+            if (_material is not null)
+                _material.Changed -= OnMaterialChanged;
+            _material = value;
+            if (_material is not null)
+                _material.Changed += OnMaterialChanged;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>The box of a label that has no rectangle of its own.</summary>
+    public Vector2 BoxSize
+    {
+        get => _boxSize;
+        set
+        {
+            if (_boxSize == value)
+                return;
+            _boxSize = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>The box in local units (y up): the object's rectangle, or the centred box.</summary>
+    public Rect Box =>
+        SceneObject.RectTransform is { } rect
+            ? rect.Rect
+            : new Rect(-_boxSize.X / 2, -_boxSize.Y / 2, _boxSize.X, _boxSize.Y);
+
+    /// <summary>The width of the widest line if nothing wrapped, at the size the text is drawn at.</summary>
+    public float PreferredWidth => Synced.PreferredWidth;
+
+    /// <summary>The height of all lines when wrapped at the box's width.</summary>
+    public float PreferredHeight => Synced.PreferredHeight;
+
+    /// <summary>The characters shown, tags taken out.</summary>
+    public string ShownText => _block.ShownText;
+
+    /// <summary>The font size the text is drawn at, after auto-size.</summary>
+    public float AppliedFontSize => Synced.AppliedFontSize;
+
+    public int LineCount => Synced.LineCount;
+
+    /// <summary>The caret before a shown character, in local units (y up).</summary>
+    public Rect CaretRect(int index)
+    {
+        SKRect r = Synced.CaretRect(index);
+        Rect box = Box;
+        return new Rect(box.XMin + r.Left, box.YMax - r.Bottom, 0, r.Height);
+    }
+
+    /// <summary>The shown character nearest a point in local units (y up).</summary>
+    public int IndexAt(Vector2 local)
+    {
+        Rect box = Box;
+        return Synced.IndexAt(new SKPoint(local.X - box.XMin, box.YMax - local.Y));
+    }
+
+    public override void Draw(DrawContext context)
+    {
+        TextBlock block = Synced;
+        if (_color.A <= 0 || block.Text.Length == 0)
+            return;
+        context.UseTransform(Transform);
+        Rect box = Box;
+        SKCanvas canvas = context.Canvas;
+        canvas.Translate(box.XMin, box.YMax);
+        canvas.Scale(1, -1);
+        block.Draw(canvas, _paint.For(Color.White, _material), _color);
+    }
+
+    protected internal override void CopySettings(Component template, CloneContext clone)
+    {
+        base.CopySettings(template, clone);
+        var source = (TextLabel)template;
+        _color = source._color;
+        _boxSize = source._boxSize;
+        Material = source._material;
+        source._block.CopyTo(_block);
+    }
+
+    protected internal override void OnDestroyed()
+    {
+        Material = null;
+        _block.Dispose();
+        _paint.Dispose();
+    }
+
+    /// <summary>The block with its box brought up to date with the object's rectangle.</summary>
+    private TextBlock Synced
+    {
+        get
+        {
+            Rect box = Box;
+            _block.Width = box.Width;
+            _block.Height = box.Height;
+            return _block;
+        }
+    }
+
+    private void OnMaterialChanged(Material material) => MarkChanged();
+
+    // Takes the version from before the assignment that is its second argument, so a setter stays one line.
+    private void Changed<T>(int versionBefore, T assigned)
+    {
+        _ = assigned;
+        if (_block.Version != versionBefore)
+            MarkChanged();
+    }
+}
