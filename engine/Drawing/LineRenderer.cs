@@ -3,12 +3,10 @@ using SkiaSharp;
 namespace Vornhalix.Engine.Drawing;
 
 /// <summary>Draws an anti-aliased line through a list of points, in world space or in its transform's space.</summary>
-public sealed class LineRenderer : Renderer
+public sealed class LineRenderer() : TintedRenderer(antialias: true)
 {
     private readonly LinePath _path = new();
-    private readonly SKPaint _paint = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private float _width = 1;
-    private Color _color = Color.White;
     private bool _useWorldSpace = true;
     private bool _roundEnds = true;
 
@@ -19,12 +17,6 @@ public sealed class LineRenderer : Renderer
     {
         get => _width;
         set => Set(ref _width, value);
-    }
-
-    public Color Color
-    {
-        get => _color;
-        set => Set(ref _color, value);
     }
 
     /// <summary>Points are world positions; off, they are in the transform's own space and move with it.</summary>
@@ -85,17 +77,18 @@ public sealed class LineRenderer : Renderer
 
     public override void Draw(DrawContext context)
     {
-        if (_path.Count == 0 || _color.A <= 0 || _width <= 0)
+        if (_path.Count == 0 || Color.A <= 0 || _width <= 0)
             return;
         if (_useWorldSpace)
             context.UseWorld();
         else
             context.UseTransform(Transform);
-        _paint.Color = _color.ToSkia();
-        _paint.StrokeWidth = _width;
-        _paint.StrokeCap = _roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
-        _paint.StrokeJoin = _roundEnds ? SKStrokeJoin.Round : SKStrokeJoin.Miter;
-        context.Canvas.DrawPath(_path.Path, _paint);
+        SKPaint paint = PaintFor(Color);
+        paint.Style = SKPaintStyle.Stroke;
+        paint.StrokeWidth = _width;
+        paint.StrokeCap = _roundEnds ? SKStrokeCap.Round : SKStrokeCap.Butt;
+        paint.StrokeJoin = _roundEnds ? SKStrokeJoin.Round : SKStrokeJoin.Miter;
+        context.Canvas.DrawPath(_path.Path, paint);
     }
 
     protected internal override void CopySettings(Component template, CloneContext clone)
@@ -103,7 +96,6 @@ public sealed class LineRenderer : Renderer
         base.CopySettings(template, clone);
         var source = (LineRenderer)template;
         _width = source._width;
-        _color = source._color;
         _useWorldSpace = source._useWorldSpace;
         _roundEnds = source._roundEnds;
         _path.Loop = source._path.Loop;
@@ -115,15 +107,7 @@ public sealed class LineRenderer : Renderer
 
     protected internal override void OnDestroyed()
     {
+        base.OnDestroyed();
         _path.Dispose();
-        _paint.Dispose();
-    }
-
-    private static void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        MarkChanged();
     }
 }

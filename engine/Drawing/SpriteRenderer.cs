@@ -13,34 +13,18 @@ public enum SpriteDrawMode
 }
 
 /// <summary>Draws a sprite at its transform, tinted by a colour and a material, standing on the sprite's pivot.</summary>
-public sealed class SpriteRenderer : Renderer
+public sealed class SpriteRenderer() : TintedRenderer(antialias: false)
 {
-    private readonly MaterialPaint _paint = new(antialias: false);
     private Sprite? _sprite;
-    private Color _color = Color.White;
     private bool _flipX;
     private bool _flipY;
     private SpriteDrawMode _drawMode;
     private Vector2 _size = Vector2.One;
-    private Material? _material;
 
     public Sprite? Sprite
     {
         get => _sprite;
-        set
-        {
-            if (_sprite == value)
-                return;
-            _sprite = value;
-            MarkChanged();
-        }
-    }
-
-    /// <summary>Multiplies the sprite's colours, alpha included.</summary>
-    public Color Color
-    {
-        get => _color;
-        set => Set(ref _color, value);
+        set => Set(ref _sprite, value);
     }
 
     public bool FlipX
@@ -68,23 +52,6 @@ public sealed class SpriteRenderer : Renderer
         set => Set(ref _size, value);
     }
 
-    /// <summary>A material to tint, shift or blur with; shared materials redraw every renderer that uses them.</summary>
-    public Material? Material
-    {
-        get => _material;
-        set
-        {
-            if (_material == value)
-                return;
-            if (_material is not null)
-                _material.Changed -= OnMaterialChanged;
-            _material = value;
-            if (_material is not null)
-                _material.Changed += OnMaterialChanged;
-            MarkChanged();
-        }
-    }
-
     /// <summary>The drawn area in local units (y up), around the pivot.</summary>
     public Rect LocalBounds
     {
@@ -100,7 +67,7 @@ public sealed class SpriteRenderer : Renderer
 
     public override void Draw(DrawContext context)
     {
-        if (_sprite is null || _color.A <= 0)
+        if (_sprite is null || Color.A <= 0)
             return;
         context.UseTransform(Transform);
         SKCanvas canvas = context.Canvas;
@@ -108,7 +75,7 @@ public sealed class SpriteRenderer : Renderer
         canvas.Scale(_flipX ? -1 : 1, _flipY ? 1 : -1);
         Rect bounds = LocalBounds;
         var destination = new SKRect(bounds.XMin, -bounds.YMax, bounds.XMax, -bounds.YMin);
-        SKPaint paint = _paint.For(_color, _material);
+        SKPaint paint = PaintFor(Color);
         SpriteDrawing.Draw(canvas, _sprite, destination, paint, _drawMode == SpriteDrawMode.Sliced);
     }
 
@@ -117,27 +84,9 @@ public sealed class SpriteRenderer : Renderer
         base.CopySettings(template, clone);
         var source = (SpriteRenderer)template;
         _sprite = source._sprite;
-        _color = source._color;
         _flipX = source._flipX;
         _flipY = source._flipY;
         _drawMode = source._drawMode;
         _size = source._size;
-        Material = source._material;
-    }
-
-    protected internal override void OnDestroyed()
-    {
-        Material = null;
-        _paint.Dispose();
-    }
-
-    private void OnMaterialChanged(Material material) => MarkChanged();
-
-    private static void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        MarkChanged();
     }
 }

@@ -6,14 +6,11 @@ namespace Vornhalix.Engine.Drawing;
 /// Covers a rectangle centred on its transform with a picture repeated <see cref="Tiling"/> times across
 /// each axis, tinted by a colour and a material. The table's ground is one, scaled to the table's size.
 /// </summary>
-public sealed class TiledGroundRenderer : Renderer
+public sealed class TiledGroundRenderer() : TintedRenderer(antialias: false)
 {
-    private readonly MaterialPaint _paint = new(antialias: false);
     private Texture? _texture;
     private Vector2 _size = Vector2.One;
     private Vector2 _tiling = Vector2.One;
-    private Color _color = Color.White;
-    private Material? _material;
     private SKShader? _shader;
     private SKImage? _shaderImage;
 
@@ -55,37 +52,9 @@ public sealed class TiledGroundRenderer : Renderer
         }
     }
 
-    public Color Color
-    {
-        get => _color;
-        set
-        {
-            if (_color == value)
-                return;
-            _color = value;
-            MarkChanged();
-        }
-    }
-
-    public Material? Material
-    {
-        get => _material;
-        set
-        {
-            if (_material == value)
-                return;
-            if (_material is not null)
-                _material.Changed -= OnMaterialChanged;
-            _material = value;
-            if (_material is not null)
-                _material.Changed += OnMaterialChanged;
-            MarkChanged();
-        }
-    }
-
     public override void Draw(DrawContext context)
     {
-        if (_texture is null || _color.A <= 0 || _size.X <= 0 || _size.Y <= 0)
+        if (_texture is null || Color.A <= 0 || _size.X <= 0 || _size.Y <= 0)
             return;
         context.UseTransform(Transform);
         SKImage image = _texture.ImageFor(context.Canvas);
@@ -106,7 +75,7 @@ public sealed class TiledGroundRenderer : Renderer
             );
             _shaderImage = image;
         }
-        SKPaint paint = _paint.For(_color, _material);
+        SKPaint paint = PaintFor(Color);
         paint.Shader = _shader;
         context.Canvas.DrawRect(area, paint);
         paint.Shader = null;
@@ -119,15 +88,12 @@ public sealed class TiledGroundRenderer : Renderer
         _texture = source._texture;
         _size = source._size;
         _tiling = source._tiling;
-        _color = source._color;
-        Material = source._material;
     }
 
     protected internal override void OnDestroyed()
     {
-        Material = null;
+        base.OnDestroyed();
         _shader?.Dispose();
-        _paint.Dispose();
     }
 
     private void DropShader()
@@ -136,6 +102,4 @@ public sealed class TiledGroundRenderer : Renderer
         _shader = null;
         MarkChanged();
     }
-
-    private void OnMaterialChanged(Material material) => MarkChanged();
 }

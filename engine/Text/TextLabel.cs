@@ -8,55 +8,16 @@ namespace Vornhalix.Engine.Text;
 /// elsewhere it fills a box of <see cref="BoxSize"/> centred on the transform. Laid out in world units and
 /// drawn through the camera's matrix, so it stays sharp at any zoom.
 /// </summary>
-public sealed partial class TextLabel : Renderer
+public sealed partial class TextLabel() : TintedRenderer(antialias: true)
 {
     private readonly TextBlock _block = new();
-    private readonly MaterialPaint _paint = new(antialias: true);
-    private Color _color = Color.White;
     private Vector2 _boxSize = new(200, 50);
-    private Material? _material;
-
-    /// <summary>The text colour where no colour tag says otherwise; its alpha fades tagged text too.</summary>
-    public Color Color
-    {
-        get => _color;
-        set
-        {
-            if (_color == value)
-                return;
-            _color = value;
-            MarkChanged();
-        }
-    }
-
-    /// <summary>A material that tints the whole label, tags included (a selection tint, a fade).</summary>
-    public Material? Material
-    {
-        get => _material;
-        set
-        {
-            if (_material == value)
-                return;
-            if (_material is not null)
-                _material.Changed -= OnMaterialChanged;
-            _material = value;
-            if (_material is not null)
-                _material.Changed += OnMaterialChanged;
-            MarkChanged();
-        }
-    }
 
     /// <summary>The box of a label that has no rectangle of its own.</summary>
     public Vector2 BoxSize
     {
         get => _boxSize;
-        set
-        {
-            if (_boxSize == value)
-                return;
-            _boxSize = value;
-            MarkChanged();
-        }
+        set => Set(ref _boxSize, value);
     }
 
     /// <summary>The box in local units (y up): the object's rectangle, or the centred box.</summary>
@@ -97,31 +58,29 @@ public sealed partial class TextLabel : Renderer
     public override void Draw(DrawContext context)
     {
         TextBlock block = Synced;
-        if (_color.A <= 0 || block.Text.Length == 0)
+        if (Color.A <= 0 || block.Text.Length == 0)
             return;
         context.UseTransform(Transform);
         Rect box = Box;
         SKCanvas canvas = context.Canvas;
         canvas.Translate(box.XMin, box.YMax);
         canvas.Scale(1, -1);
-        block.Draw(canvas, _paint.For(Color.White, _material), _color);
+        // The colour is the text colour, which colour tags replace; the material tints tagged text as well.
+        block.Draw(canvas, PaintFor(Color.White), Color);
     }
 
     protected internal override void CopySettings(Component template, CloneContext clone)
     {
         base.CopySettings(template, clone);
         var source = (TextLabel)template;
-        _color = source._color;
         _boxSize = source._boxSize;
-        Material = source._material;
         source._block.CopyTo(_block);
     }
 
     protected internal override void OnDestroyed()
     {
-        Material = null;
+        base.OnDestroyed();
         _block.Dispose();
-        _paint.Dispose();
     }
 
     /// <summary>The block with its box brought up to date with the object's rectangle.</summary>
@@ -135,8 +94,6 @@ public sealed partial class TextLabel : Renderer
             return _block;
         }
     }
-
-    private void OnMaterialChanged(Material material) => MarkChanged();
 
     // Takes the version from before the assignment that is its second argument, so a setter stays one line.
     private void Changed<T>(int versionBefore, T assigned)
