@@ -30,6 +30,26 @@ public sealed partial class TextBlock
         return TextLayout.Create(Shaped, Settings(size), SpriteAspect);
     }
 
+    /// <summary>One vertical gradient repeated line after line, so each line fades from top to bottom alike.</summary>
+    private SKShader Gradient(Color top, Color bottom)
+    {
+        TextLayout layout = Layout;
+        float firstTop = layout.Lines[0].Baseline - layout.Ascent;
+        var key = (top, bottom, firstTop, layout.LineHeight);
+        if (_gradient is null || _gradientKey != key)
+        {
+            _gradient?.Dispose();
+            _gradient = SKShader.CreateLinearGradient(
+                new SKPoint(0, firstTop),
+                new SKPoint(0, firstTop + layout.LineHeight),
+                [top.ToSkia(), bottom.ToSkia()],
+                SKShaderTileMode.Repeat
+            );
+            _gradientKey = key;
+        }
+        return _gradient;
+    }
+
     private TextSettings Settings(float size) =>
         new(size, _width, _height, _wrap, _align, _verticalAlign, _overflow, _lineSpacing);
 
@@ -39,7 +59,11 @@ public sealed partial class TextBlock
             return;
         field = value;
         if (stage == Stage.Parse)
+        {
             _parsed = null;
+            _poses = null;
+        }
+        _posesChanged = _poses is not null;
         if (stage <= Stage.Shape)
             _shaped = null;
         _layout = null;

@@ -32,6 +32,10 @@ public sealed partial class TextBlock : IDisposable
     private TextLayout? _layout;
     private TextPainter? _painter;
     private (float Width, SKSize Size)? _preferred;
+    private CharacterPose[]? _poses;
+    private bool _posesChanged;
+    private SKShader? _gradient;
+    private (Color Top, Color Bottom, float Top0, float LineHeight) _gradientKey;
 
     /// <summary>Counts every change that alters what is drawn, so the owner knows to mark its scene changed.</summary>
     public int Version { get; private set; }
@@ -163,16 +167,72 @@ public sealed partial class TextBlock : IDisposable
         return size;
     }
 
-    /// <summary>Draws the block with its top-left corner at the canvas origin, y down.</summary>
-    public void Draw(SKCanvas canvas, SKPaint paint, Color color)
+    /// <summary>
+    /// Draws the block with its top-left corner at the canvas origin, y down, in a colour that colour tags
+    /// replace; with a bottom colour, untagged text fades from the colour at the top of each line to it.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKPaint paint, Color color, Color? bottomColor = null)
     {
-        Painter.Draw(canvas, paint, color.ToSkia());
-        IReadOnlyList<(TextStyle Style, SKRect Box)> slots = Painter.Sprites;
+        TextPainter painter = Painter;
+        if (_posesChanged)
+        {
+            painter.Poses = _poses;
+            _posesChanged = false;
+        }
+        SKShader? gradient = bottomColor is { } bottom ? Gradient(color, bottom) : null;
+        painter.Draw(canvas, paint, color.ToSkia(), gradient);
+        IReadOnlyList<(TextStyle Style, SKRect Box, int Index)> slots = painter.Sprites;
         for (int i = 0; i < slots.Count; i++)
         {
-            if (_sprites?.Find(slots[i].Style.SpriteIndex, slots[i].Style.SpriteName) is { } sprite)
+            if (_sprites?.Find(slots[i].Style.SpriteIndex, slots[i].Style.SpriteName) is not { } sprite)
+                continue;
+            if (_poses is null)
+            {
                 SpriteDrawing.Draw(canvas, sprite, slots[i].Box, paint);
+                continue;
+            }
+            int save = canvas.Save();
+            CharacterPose pose = _poses[slots[i].Index];
+            canvas.Translate(pose.Pivot.X + pose.Offset.X, pose.Pivot.Y + pose.Offset.Y);
+            canvas.RotateDegrees(pose.Degrees);
+            canvas.Scale(pose.Scale);
+            canvas.Translate(-pose.Pivot.X, -pose.Pivot.Y);
+            SpriteDrawing.Draw(canvas, sprite, slots[i].Box, paint);
+            canvas.RestoreToCount(save);
         }
+    }
+
+    /// <summary>How many characters are shown: the shown text's length.</summary>
+    public int CharacterCount => Parsed.Text.Length;
+
+    /// <summary>Where layout put a shown character, in block units (y down).</summary>
+    public CharacterPlace GetCharacterPlace(int index) => Painter.Places[index];
+
+    /// <summary>Moves one character from its laid-out place; the pose holds until the text changes.</summary>
+    public void SetCharacterPose(int index, CharacterPose pose)
+    {
+        if (_poses is null)
+        {
+            if (pose.IsIdentity)
+                return;
+            _poses = new CharacterPose[CharacterCount];
+            Array.Fill(_poses, new CharacterPose(default, 1, 0, default));
+        }
+        if (_poses[index] == pose)
+            return;
+        _poses[index] = pose;
+        _posesChanged = true;
+        Version++;
+    }
+
+    /// <summary>Puts every character back where layout put it.</summary>
+    public void ClearCharacterPoses()
+    {
+        if (_poses is null)
+            return;
+        _poses = null;
+        _posesChanged = true;
+        Version++;
     }
 
     /// <summary>Gives another block the same text and settings.</summary>
@@ -198,6 +258,8 @@ public sealed partial class TextBlock : IDisposable
 
     public void Dispose()
     {
+        _gradient?.Dispose();
+        _gradient = null;
         _painter?.Dispose();
         _painter = null;
     }

@@ -12,6 +12,14 @@ public sealed partial class TextLabel() : TintedRenderer(antialias: true)
 {
     private readonly TextBlock _block = new();
     private Vector2 _boxSize = new(200, 50);
+    private Color? _bottomColor;
+
+    /// <summary>With a value, untagged text fades from <see cref="TintedRenderer.Color"/> at the top of each line to this.</summary>
+    public Color? BottomColor
+    {
+        get => _bottomColor;
+        set => Set(ref _bottomColor, value);
+    }
 
     /// <summary>The box of a label that has no rectangle of its own.</summary>
     public Vector2 BoxSize
@@ -55,6 +63,47 @@ public sealed partial class TextLabel() : TintedRenderer(antialias: true)
         return Synced.IndexAt(new SKPoint(local.X - box.XMin, box.YMax - local.Y));
     }
 
+    /// <summary>How many characters are shown.</summary>
+    public int CharacterCount => _block.CharacterCount;
+
+    /// <summary>Where layout put a shown character, in local units (y up: its top above its bottom).</summary>
+    public CharacterPlace GetCharacterPlace(int index)
+    {
+        CharacterPlace p = Synced.GetCharacterPlace(index);
+        Rect box = Box;
+        return new CharacterPlace(
+            p.Visible,
+            box.XMin + p.Left,
+            box.XMin + p.Right,
+            box.YMax - p.Top,
+            box.YMax - p.Bottom,
+            box.YMax - p.Baseline
+        );
+    }
+
+    /// <summary>Moves one character, the pose given in local units (y up, degrees counter-clockwise).</summary>
+    public void SetCharacterPose(int index, CharacterPose pose)
+    {
+        Rect box = Box;
+        var inBlock = new CharacterPose(
+            new Vector2(pose.Pivot.X - box.XMin, box.YMax - pose.Pivot.Y),
+            pose.Scale,
+            -pose.Degrees,
+            new Vector2(pose.Offset.X, -pose.Offset.Y)
+        );
+        int version = _block.Version;
+        Synced.SetCharacterPose(index, inBlock);
+        Changed(version, inBlock);
+    }
+
+    /// <summary>Puts every character back where layout put it.</summary>
+    public void ClearCharacterPoses()
+    {
+        int version = _block.Version;
+        _block.ClearCharacterPoses();
+        Changed(version, 0);
+    }
+
     public override void Draw(DrawContext context)
     {
         TextBlock block = Synced;
@@ -66,7 +115,7 @@ public sealed partial class TextLabel() : TintedRenderer(antialias: true)
         canvas.Translate(box.XMin, box.YMax);
         canvas.Scale(1, -1);
         // The colour is the text colour, which colour tags replace; the material tints tagged text as well.
-        block.Draw(canvas, PaintFor(Color.White), Color);
+        block.Draw(canvas, PaintFor(Color.White), Color, _bottomColor);
     }
 
     protected internal override void CopySettings(Component template, CloneContext clone)
@@ -74,6 +123,7 @@ public sealed partial class TextLabel() : TintedRenderer(antialias: true)
         base.CopySettings(template, clone);
         var source = (TextLabel)template;
         _boxSize = source._boxSize;
+        _bottomColor = source._bottomColor;
         source._block.CopyTo(_block);
     }
 

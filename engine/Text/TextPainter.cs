@@ -4,61 +4,90 @@ namespace Vornhalix.Engine.Text;
 
 /// <summary>
 /// A layout turned into what the canvas draws: one glyph blob per styled stretch of a line, underlines and
-/// the boxes of inline sprites. Built once per layout, so an unchanged label draws without allocating.
+/// the boxes of inline sprites. Built once per layout, so an unchanged label draws without allocating;
+/// posed characters rebuild the blobs once per change of pose.
 /// </summary>
-internal sealed class TextPainter : IDisposable
+internal sealed partial class TextPainter : IDisposable
 {
     private readonly List<PaintedRun> _runs = [];
-    private readonly List<(TextStyle Style, SKRect Box)> _sprites = [];
+    private readonly List<(TextStyle Style, SKRect Box, int Index)> _sprites = [];
+    private readonly CharacterPlace[] _places;
     private readonly float _underlineY;
     private readonly float _underlineThickness;
+    private CharacterPose[]? _poses;
 
     public TextPainter(TextLayout layout, Func<TextStyle, float>? spriteAspect)
     {
         Layout = layout;
         ShapedText shaped = layout.Shaped;
         float scale = layout.Scale;
-        float size = layout.Settings.FontSize;
         SKFontMetrics metrics = shaped.Metrics;
         _underlineY = (metrics.UnderlinePosition ?? ShapedText.REFERENCE_SIZE / 10) * scale;
         _underlineThickness = (metrics.UnderlineThickness ?? ShapedText.REFERENCE_SIZE / 14) * scale;
+        _places = new CharacterPlace[shaped.Text.Length];
         var pens = new float[shaped.Text.Length + 1];
         foreach (TextLine line in layout.Lines)
         {
             float pen = line.X;
+            float top = line.Baseline + metrics.Ascent * scale;
+            float bottom = line.Baseline + metrics.Descent * scale;
             for (int i = line.Start; i < line.End; i++)
             {
                 pens[i] = pen;
-                pen += layout.Advance(i, spriteAspect);
+                float advance = layout.Advance(i, spriteAspect);
+                bool visible = advance > 0 && !char.IsWhiteSpace(shaped.Text[i]);
+                _places[i] = new CharacterPlace(visible, pen, pen + advance, top, bottom, line.Baseline);
+                pen += advance;
             }
             pens[line.End] = pen;
-            AddLine(shaped, line, pens, scale, size, spriteAspect);
+            AddLine(shaped, line, pens, scale);
             if (line.Ellipsis)
-                AddEllipsis(shaped, line, pen, scale, size);
+                AddEllipsis(shaped, line, pen, scale);
         }
+        foreach (PaintedRun run in _runs)
+            run.Build(_poses);
     }
 
     public TextLayout Layout { get; }
 
-    /// <summary>Where each inline sprite goes, in layout units.</summary>
-    public IReadOnlyList<(TextStyle Style, SKRect Box)> Sprites => _sprites;
+    /// <summary>Where each inline sprite goes, in layout units, with the index of its character.</summary>
+    public IReadOnlyList<(TextStyle Style, SKRect Box, int Index)> Sprites => _sprites;
+
+    /// <summary>Where layout put each shown character; characters cut by an ellipsis are not visible.</summary>
+    public ReadOnlySpan<CharacterPlace> Places => _places;
+
+    /// <summary>The pose of each character, or none while every character stands where layout put it.</summary>
+    public CharacterPose[]? Poses
+    {
+        get => _poses;
+        set
+        {
+            _poses = value;
+            foreach (PaintedRun run in _runs)
+                run.Build(_poses);
+        }
+    }
 
     /// <summary>
-    /// Draws the glyphs and underlines; a stretch without a colour tag takes the base colour. The paint's
-    /// own alpha (a fade from above) still applies, and its filters tint everything alike.
+    /// Draws the glyphs and underlines; a stretch without a colour tag takes the base colour, or the
+    /// gradient when one is given. The paint's own alpha (a fade from above) still applies, and its
+    /// filters tint everything alike.
     /// </summary>
-    public void Draw(SKCanvas canvas, SKPaint paint, SKColor baseColor)
+    public void Draw(SKCanvas canvas, SKPaint paint, SKColor baseColor, SKShader? gradient = null)
     {
         SKColor fade = paint.Color;
         foreach (PaintedRun run in _runs)
         {
             SKColor color = ColorOf(run.Style, baseColor);
-            paint.Color = color.WithAlpha((byte)(color.Alpha * fade.Alpha / 255));
+            bool graded = gradient is not null && run.Style.Color is null;
+            paint.Color = graded ? fade : color.WithAlpha((byte)(color.Alpha * fade.Alpha / 255));
+            paint.Shader = graded ? gradient : null;
             if (run.Blob is not null)
                 canvas.DrawText(run.Blob, 0, 0, paint);
             if (run.Underline is SKRect underline)
                 canvas.DrawRect(underline, paint);
         }
+        paint.Shader = null;
         paint.Color = fade;
     }
 
@@ -69,18 +98,11 @@ internal sealed class TextPainter : IDisposable
     public void Dispose()
     {
         foreach (PaintedRun run in _runs)
-            run.Blob?.Dispose();
+            run.Dispose();
         _runs.Clear();
     }
 
-    private void AddLine(
-        ShapedText shaped,
-        TextLine line,
-        float[] pens,
-        float scale,
-        float size,
-        Func<TextStyle, float>? spriteAspect
-    )
+    private void AddLine(ShapedText shaped, TextLine line, float[] pens, float scale)
     {
         if (line.End <= line.Start)
             return;
@@ -95,14 +117,16 @@ internal sealed class TextPainter : IDisposable
             int to = Math.Min(segment.End, line.End);
             if (segment.Typeface is null)
             {
-                float height = TextLayout.SpriteHeight(shaped, Layout.Settings);
-                float top = line.Baseline + shaped.Metrics.Ascent * scale;
                 for (int i = from; i < to; i++)
-                    _sprites.Add((segment.Style, new SKRect(pens[i], top, pens[i + 1], top + height)));
+                {
+                    CharacterPlace place = _places[i];
+                    _sprites.Add((segment.Style, new SKRect(place.Left, place.Top, place.Right, place.Bottom), i));
+                }
                 continue;
             }
             var glyphs = new List<ushort>();
             var points = new List<SKPoint>();
+            var clusters = new List<int>();
             for (int g = 0; g < segment.Glyphs.Length; g++)
             {
                 int cluster = segment.Clusters[g];
@@ -114,55 +138,51 @@ internal sealed class TextPainter : IDisposable
                 SKPoint offset = segment.Offsets[g];
                 glyphs.Add(segment.Glyphs[g]);
                 points.Add(new SKPoint(pens[cluster] + centring + offset.X * scale, line.Baseline + offset.Y * scale));
+                clusters.Add(cluster);
             }
-            AddRun(segment.Typeface, size, segment.Style, glyphs, points, line.Baseline, pens[from], pens[to]);
+            AddRun(segment.Typeface, segment.Style, glyphs, points, clusters, line.Baseline, pens[from], pens[to]);
         }
     }
 
-    private void AddEllipsis(ShapedText shaped, TextLine line, float pen, float scale, float size)
+    private void AddEllipsis(ShapedText shaped, TextLine line, float pen, float scale)
     {
         ShapedSegment ellipsis = shaped.Ellipsis;
         TextStyle style =
             line.End > line.Start ? shaped.Segments[shaped.SegmentOf[line.End - 1]].Style : TextStyle.Plain;
         var points = ellipsis.Offsets.Select(o => new SKPoint(pen + o.X * scale, line.Baseline + o.Y * scale)).ToList();
+        var clusters = Enumerable.Repeat(-1, points.Count).ToList();
+        float right = pen + shaped.EllipsisAdvance * scale;
         AddRun(
             ellipsis.Typeface!,
-            size,
             style with
             {
                 Underline = false,
             },
             [.. ellipsis.Glyphs],
             points,
+            clusters,
             line.Baseline,
             pen,
-            pen + shaped.EllipsisAdvance * scale
+            right
         );
     }
 
     private void AddRun(
         SKTypeface typeface,
-        float size,
         TextStyle style,
         List<ushort> glyphs,
         List<SKPoint> points,
+        List<int> clusters,
         float baseline,
         float left,
         float right
     )
     {
-        SKTextBlob? blob = null;
-        if (glyphs.Count > 0)
-        {
-            using var font = TextFont(typeface, size);
-            using var builder = new SKTextBlobBuilder();
-            builder.AddPositionedRun(glyphs.ToArray(), font, points.ToArray());
-            blob = builder.Build();
-        }
         SKRect? underline = style.Underline
             ? new SKRect(left, baseline + _underlineY, right, baseline + _underlineY + _underlineThickness)
             : null;
-        _runs.Add(new PaintedRun(style, blob, underline));
+        var font = TextFont(typeface, Layout.Settings.FontSize);
+        _runs.Add(new PaintedRun(style, font, [.. glyphs], [.. points], [.. clusters], underline));
     }
 
     /// <summary>Glyph outlines unhinted and placed to the subpixel, so text keeps its shape at every zoom.</summary>
@@ -174,6 +194,4 @@ internal sealed class TextPainter : IDisposable
             LinearMetrics = true,
             Edging = SKFontEdging.Antialias,
         };
-
-    private sealed record PaintedRun(TextStyle Style, SKTextBlob? Blob, SKRect? Underline);
 }
