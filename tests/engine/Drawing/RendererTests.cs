@@ -74,6 +74,33 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Alpha_hits_follow_the_picture_through_the_transform_and_flips()
+    {
+        using var host = Host();
+        // Opaque only in the left half.
+        using Texture picture = RasterCanvas.Painted(
+            20,
+            10,
+            readable: true,
+            (_, x, _) => x < 10 ? SKColors.White : SKColors.Transparent
+        );
+        var sprite = new SceneObject("model").AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(picture, pixelsPerUnit: 1);
+        sprite.Transform.LocalPosition = new Vector3(100, 0, 0);
+
+        Assert.Equal(1, sprite.AlphaAt(new Vector2(95, 0)));
+        Assert.Equal(0, sprite.AlphaAt(new Vector2(105, 0)));
+        Assert.Equal(0, sprite.AlphaAt(new Vector2(95, 20)));
+
+        sprite.FlipX = true;
+        Assert.Equal(0, sprite.AlphaAt(new Vector2(95, 0)));
+        Assert.Equal(1, sprite.AlphaAt(new Vector2(105, 0)));
+
+        sprite.Transform.LocalScale = new Vector3(2, 2, 1);
+        Assert.Equal(1, sprite.AlphaAt(new Vector2(115, 0)));
+    }
+
+    [Fact]
     public void Named_sorting_layers_put_later_layers_on_top()
     {
         try
