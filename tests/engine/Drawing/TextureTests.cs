@@ -51,4 +51,16 @@ public sealed class TextureTests
         Assert.Equal(0, texture.AlphaAt(5, 5));
         Assert.Throws<ArgumentException>(() => Texture.FromEncoded([1, 2, 3]));
     }
+
+    [Fact]
+    public void The_warm_up_touches_nothing_but_its_corner_pixel()
+    {
+        using var canvas = new RasterCanvas(8, 8, SKColors.Black);
+
+        DrawingWarmUp.Run(canvas.Canvas);
+
+        Assert.All(canvas.Pixels(new SKRectI(1, 0, 8, 8)), p => Assert.Equal(SKColors.Black, p));
+        Assert.All(canvas.Pixels(new SKRectI(0, 1, 1, 8)), p => Assert.Equal(SKColors.Black, p));
+        Assert.NotEqual(SKColors.Black, canvas[0, 0]);
+    }
 }
