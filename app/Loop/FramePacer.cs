@@ -6,7 +6,7 @@ internal sealed class FramePacer(TimeSpan interval)
     /// <summary>The cap: 60 frames a second.</summary>
     public static readonly TimeSpan SixtyPerSecond = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60);
 
-    private TimeSpan _nextFrame = TimeSpan.Zero;
+    private TimeSpan _nextFrame = TimeSpan.MinValue;
 
     public TimeSpan Interval { get; } = interval;
 
@@ -17,7 +17,7 @@ internal sealed class FramePacer(TimeSpan interval)
     public void FrameStarted(TimeSpan now)
     {
         // Keep the cadence of the schedule, but after a stall start afresh rather than run frames back to back.
-        var next = _nextFrame + Interval;
+        var next = _nextFrame == TimeSpan.MinValue ? now : _nextFrame + Interval;
         _nextFrame = next > now ? next : now + Interval;
     }
 }
