@@ -31,6 +31,17 @@ internal static class GameLauncher
         }
     }
 
+    // Without a Wayland session the Wayland probe only prints its own complaint before X11 is tried.
+    private static void PreferX11WithoutWayland()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER"))
+        )
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+    }
+
     private static int Start(LaunchOptions options)
     {
         try
@@ -44,6 +55,7 @@ internal static class GameLauncher
         }
 
         SDL_SetHint(SDL_HINT_APP_NAME, "Vornhalix");
+        PreferX11WithoutWayland();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             Console.Error.WriteLine(

@@ -11,6 +11,7 @@ internal sealed class TitlePainter : IDisposable
     private const float SCROLLBAR_WIDTH_UNITS = 4f;
     private const float NOTE_GAP_UNITS = 10f;
     private const float TEXT_INSET_UNITS = 14f;
+    private const float SCROLLBAR_GAP_UNITS = 8f;
 
     private readonly SKTypeface _regular = Typeface(SKFontStyle.Normal);
     private readonly SKTypeface _semiBold = Typeface(
@@ -148,30 +149,37 @@ internal sealed class TitlePainter : IDisposable
         var thumb = Math.Max(u(24), track * visible / content);
         var thumbTop = panel.Top + u(TitleLayout.CORNER) + (track - thumb) * screen.ScrollUnits / (content - visible);
         _fill.Color = TitlePalette.Hairline;
-        var bar = SKRect.Create(panel.Right - u(SCROLLBAR_WIDTH_UNITS + 4), thumbTop, u(SCROLLBAR_WIDTH_UNITS), thumb);
+        var bar = SKRect.Create(
+            panel.Right - u(SCROLLBAR_WIDTH_UNITS + SCROLLBAR_GAP_UNITS / 2),
+            thumbTop,
+            u(SCROLLBAR_WIDTH_UNITS),
+            thumb
+        );
         canvas.DrawRoundRect(bar, u(2), u(2), _fill);
     }
 
     private List<string[]> Wrap(TitleLayout layout)
     {
-        var width = layout.NotesPanel.Width / layout.Scale - TEXT_INSET_UNITS * 2 - SCROLLBAR_WIDTH_UNITS;
+        // Measured at the drawn size, since hinting makes small text wider than its scaled design width.
+        var width =
+            layout.NotesPanel.Width - layout.Units(TEXT_INSET_UNITS * 2 + SCROLLBAR_WIDTH_UNITS + SCROLLBAR_GAP_UNITS);
         if (width == _wrappedWidth)
             return _wrappedNotes;
         _font.Typeface = _regular;
-        _font.Size = TitleLayout.BODY_TEXT;
+        _font.Size = layout.Units(TitleLayout.BODY_TEXT);
         _wrappedNotes = [.. TitleTexts.Notes.Select(note => WrapOne(note, width))];
         _wrappedWidth = width;
         return _wrappedNotes;
     }
 
-    private string[] WrapOne(string text, float widthUnits)
+    private string[] WrapOne(string text, float widthPixels)
     {
         var lines = new List<string>();
         var line = "";
         foreach (var word in text.Split(' '))
         {
             var candidate = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && _font.MeasureText(candidate) > widthUnits)
+            if (line.Length > 0 && _font.MeasureText(candidate) > widthPixels)
             {
                 lines.Add(line);
                 line = word;
