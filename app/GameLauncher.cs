@@ -1,8 +1,10 @@
 using SDL;
+using Vornhalix.App.Devices;
 using Vornhalix.App.Launch;
 using Vornhalix.App.Loop;
 using Vornhalix.App.Title;
 using Vornhalix.App.Window;
+using Vornhalix.Engine;
 using static SDL.SDL3;
 
 namespace Vornhalix.App;
@@ -68,8 +70,13 @@ internal static class GameLauncher
             using var window = SdlWindow.Open(options.WindowSize);
             if (window.GpuFailure is not null)
                 Console.Error.WriteLine($"Vornhalix: drawing without the GPU, {window.GpuFailure}.");
-            using var screen = new TitleScreen("");
-            new GameLoop(window, screen).Run();
+            using var platform = new SdlPlatform(
+                new SdlGameWindow(window),
+                new AppPaths(options.DataFolder, AppContext.BaseDirectory)
+            );
+            using var engine = new EngineLoop(platform);
+            using var screen = TitleScreenView.Build();
+            new GameLoop(platform, engine).Run();
             return EXIT_OK;
         }
         catch (SdlException e)

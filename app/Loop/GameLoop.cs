@@ -1,147 +1,88 @@
 using System.Diagnostics;
 using SDL;
-using Vornhalix.App.Title;
-using Vornhalix.App.Window;
+using Vornhalix.App.Input;
+using Vornhalix.Engine;
 using static SDL.SDL3;
 
 namespace Vornhalix.App.Loop;
 
-/// <summary>The main thread's loop: pumps window events, steps the screen at most sixty times a second and draws only what changed.</summary>
-internal sealed unsafe class GameLoop(SdlWindow window, TitleScreen screen)
+/// <summary>
+/// The main thread's loop: it hands window events to the engine, steps the engine at most sixty times a second
+/// and sleeps in the event wait between frames; the engine draws and presents only frames in which something changed.
+/// </summary>
+internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
 {
-    // Longest sleep between checks when nothing happens; events wake the loop at once anyway.
-    private static readonly TimeSpan IdleWait = TimeSpan.FromMilliseconds(250);
-
-    private readonly FramePacer _pacer = new(FramePacer.SixtyPerSecond);
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private bool _running = true;
-    private bool _textInput;
-    private bool _shown;
+    private FramePacer _pacer = new(FramePacer.SixtyPerSecond);
+    private int _pacedRate;
+    private bool _closing;
 
-    /// <summary>Runs until the window is closed or the system asks the game to quit.</summary>
+    /// <summary>Runs until the window is closed, the system asks the game to quit, or the game quits itself.</summary>
     public void Run()
     {
-        Resize();
-        while (_running)
+        var window = platform.GameWindow;
+        // Text arrives whenever the window has the keyboard; fields pick it up while they have the focus.
+        SDL_StartTextInput(window.Native.Handle);
+        while (!_closing)
         {
-            var wait = screen.IsDirty ? _pacer.UntilNextFrame(_clock.Elapsed) : IdleWait;
             SDL_Event e;
+            var wait = Pacer().UntilNextFrame(_clock.Elapsed);
             if (SDL_WaitEventTimeout(&e, (int)Math.Ceiling(wait.TotalMilliseconds)))
             {
                 Handle(e);
-                while (_running && SDL_PollEvent(&e))
+                while (!_closing && SDL_PollEvent(&e))
                     Handle(e);
             }
-            if (!_running || !screen.IsDirty || _pacer.UntilNextFrame(_clock.Elapsed) > TimeSpan.Zero)
+            if (_closing || Pacer().UntilNextFrame(_clock.Elapsed) > TimeSpan.Zero)
                 continue;
-            _pacer.FrameStarted(_clock.Elapsed);
-            DrawFrame();
+            Pacer().FrameStarted(_clock.Elapsed);
+            engine.Step();
+            _closing |= engine.IsQuitRequested;
         }
+        SDL_StopTextInput(window.Native.Handle);
+        engine.Shutdown();
     }
 
-    private void DrawFrame()
+    private FramePacer Pacer()
     {
-        var (width, height) = window.PixelSize;
-        var canvas = window.Presenter.BeginFrame(width, height);
-        screen.Draw(canvas);
-        window.Presenter.Present();
-        if (!_shown)
+        var rate = platform.GameWindow.TargetFrameRate;
+        if (rate != _pacedRate)
         {
-            window.Show();
-            _shown = true;
+            _pacedRate = rate;
+            _pacer = new FramePacer(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate));
         }
+        return _pacer;
     }
 
     private void Handle(in SDL_Event e)
     {
         switch ((SDL_EventType)e.type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT:
-            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                _running = false;
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
-            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
-                Resize();
-                break;
-            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
-                screen.Resize(window.PixelSize.Width, window.PixelSize.Height, window.PixelDensity);
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN:
-                var (x, y) = ToPixels(e.button.x, e.button.y);
-                screen.PointerDown(x, y);
-                break;
-            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL:
-                var flip = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1 : 1;
-                var (wx, wy) = ToPixels(e.wheel.mouse_x, e.wheel.mouse_y);
-                screen.Wheel(e.wheel.y * flip, wx, wy);
-                break;
-            case SDL_EventType.SDL_EVENT_TEXT_INPUT:
-                screen.TextTyped(Utf8(e.text.text));
-                break;
-            case SDL_EventType.SDL_EVENT_TEXT_EDITING:
-                screen.Composing(Utf8(e.edit.text));
-                break;
-            case SDL_EventType.SDL_EVENT_KEY_DOWN:
-                if (e.key.key == SDL_Keycode.SDLK_BACKSPACE)
-                    screen.EraseLast();
-                else if (e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_ESCAPE)
-                    screen.Blur();
-                break;
+            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                _closing = true;
+                return;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                engine.NotifyFocus(true);
+                return;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                engine.NotifyFocus(false);
+                return;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WILL_ENTER_BACKGROUND:
+                engine.NotifyPause(true);
+                return;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_DID_ENTER_FOREGROUND:
+                engine.NotifyPause(false);
+                engine.MarkChanged();
+                return;
+            // The desktop may have thrown the last frame away; the size itself the engine notices alone.
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+            or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+            or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                engine.MarkChanged();
+                return;
         }
-        UpdateTextInput();
-    }
-
-    private void Resize()
-    {
-        var (width, height) = window.PixelSize;
-        screen.Resize(width, height, window.PixelDensity);
-    }
-
-    private void UpdateTextInput()
-    {
-        if (screen.NameFocused == _textInput)
-            return;
-        _textInput = screen.NameFocused;
-        if (!_textInput)
-        {
-            SDL_StopTextInput(window.Handle);
-            return;
-        }
-        var field = screen.NameFieldPixels;
-        var density = PixelsPerUnit();
-        var area = new SDL_Rect
-        {
-            x = (int)(field.Left / density),
-            y = (int)(field.Top / density),
-            w = (int)(field.Width / density),
-            h = (int)(field.Height / density),
-        };
-        SDL_SetTextInputArea(window.Handle, &area, 0);
-        SDL_StartTextInput(window.Handle);
-    }
-
-    private (float X, float Y) ToPixels(float x, float y)
-    {
-        var scale = PixelsPerUnit();
-        return (x * scale, y * scale);
-    }
-
-    private float PixelsPerUnit()
-    {
-        var units = window.Size.Width;
-        return units <= 0 ? 1f : window.PixelSize.Width / (float)units;
-    }
-
-    private static string Utf8(byte* text) =>
-        text == null ? "" : new string((sbyte*)text, 0, Strlen(text), System.Text.Encoding.UTF8);
-
-    private static int Strlen(byte* text)
-    {
-        var length = 0;
-        while (text[length] != 0)
-            length++;
-        return length;
+        var (width, height) = platform.GameWindow.PixelSize;
+        if (SdlInputTranslator.Translate(e, platform.GameWindow.PixelsPerUnit, width, height) is { } input)
+            Engine.Input.Push(input);
     }
 }

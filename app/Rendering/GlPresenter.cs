@@ -81,11 +81,11 @@ internal sealed unsafe class GlPresenter : IFramePresenter
         return new GlPresenter(window, context, gl, gpu);
     }
 
-    public SKCanvas BeginFrame(int pixelWidth, int pixelHeight)
+    public SKSurface BeginFrame(int pixelWidth, int pixelHeight)
     {
         if (_surface is null || _target is null || _target.Width != pixelWidth || _target.Height != pixelHeight)
             CreateSurface(pixelWidth, pixelHeight);
-        return _surface!.Canvas;
+        return _surface!;
     }
 
     public void Present()

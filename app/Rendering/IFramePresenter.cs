@@ -11,8 +11,8 @@ internal interface IFramePresenter : IDisposable
     /// <summary>Whether the presenter draws on the GPU; the engine picks cheaper effects when it doesn't.</summary>
     bool IsGpu { get; }
 
-    /// <summary>A canvas covering the window's pixels, valid until <see cref="Present"/>.</summary>
-    SKCanvas BeginFrame(int pixelWidth, int pixelHeight);
+    /// <summary>A surface covering the window's pixels, valid until <see cref="Present"/>.</summary>
+    SKSurface BeginFrame(int pixelWidth, int pixelHeight);
 
     /// <summary>Shows what was drawn since <see cref="BeginFrame"/>.</summary>
     void Present();

@@ -36,11 +36,11 @@ internal sealed unsafe class RasterPresenter : IFramePresenter
         return new RasterPresenter(renderer, SDL_GetRendererName(renderer) ?? "unknown");
     }
 
-    public SKCanvas BeginFrame(int pixelWidth, int pixelHeight)
+    public SKSurface BeginFrame(int pixelWidth, int pixelHeight)
     {
         if (_surface is null || pixelWidth != _width || pixelHeight != _height)
             CreateSurface(pixelWidth, pixelHeight);
-        return _surface!.Canvas;
+        return _surface!;
     }
 
     public void Present()

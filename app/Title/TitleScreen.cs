@@ -34,8 +34,6 @@ internal sealed class TitleScreen : IDisposable
     /// <summary>The name field in pixels, for placing an input method's candidate window.</summary>
     public SKRect NameFieldPixels => _layout.NameField;
 
-    public event Action<string>? NameChanged;
-
     public void Resize(int pixelWidth, int pixelHeight, float pixelDensity)
     {
         _layout = TitleLayout.For(pixelWidth, pixelHeight, pixelDensity);
@@ -71,7 +69,7 @@ internal sealed class TitleScreen : IDisposable
         if (!NameFocused || text.Length == 0)
             return;
         Composition = "";
-        SetName(Truncate(Name + text));
+        Name = Truncate(Name + text);
         IsDirty = true;
     }
 
@@ -89,7 +87,7 @@ internal sealed class TitleScreen : IDisposable
         if (!NameFocused || Name.Length == 0)
             return;
         var letters = StringInfo.ParseCombiningCharacters(Name);
-        SetName(Name[..letters[^1]]);
+        Name = Name[..letters[^1]];
         IsDirty = true;
     }
 
@@ -116,14 +114,6 @@ internal sealed class TitleScreen : IDisposable
         var visible = _layout.NotesPanel.Height / _layout.Scale;
         var content = _painter.NotesHeightUnits(_layout);
         return Math.Max(0, content - visible);
-    }
-
-    private void SetName(string name)
-    {
-        if (name == Name)
-            return;
-        Name = name;
-        NameChanged?.Invoke(name);
     }
 
     private static string Truncate(string name)

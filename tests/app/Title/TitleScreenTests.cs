@@ -22,9 +22,6 @@ public sealed class TitleScreenTests : IDisposable
     [Fact]
     public void Typing_reaches_the_name_only_while_the_field_has_focus()
     {
-        var changes = new List<string>();
-        _screen.NameChanged += changes.Add;
-
         _screen.TextTyped("ignored");
         ClickNameField();
         _screen.TextTyped("Mae");
@@ -34,7 +31,6 @@ public sealed class TitleScreenTests : IDisposable
 
         Assert.Equal("Maelis", _screen.Name);
         Assert.False(_screen.NameFocused);
-        Assert.Equal(["Mae", "Maelis"], changes);
     }
 
     [Fact]
