@@ -18,6 +18,9 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
     private AudioFill? _fill;
     private float[] _buffer = new float[4096];
     private bool _subsystem;
+    private Task? _retiring;
+
+    private static readonly TimeSpan RetireTimeout = TimeSpan.FromSeconds(2);
 
     public int SampleRate => SAMPLE_RATE_HZ;
 
@@ -61,20 +64,33 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     public void Stop()
     {
-        if (_stream != null)
+        Volatile.Write(ref _fill, null);
+        var stream = (nint)_stream;
+        _stream = null;
+        var handle = _self;
+        _self = default;
+        if (stream == 0)
         {
-            // Destroying the stream waits for a running callback, so the handle is safe to free after it.
-            SDL_DestroyAudioStream(_stream);
-            _stream = null;
+            if (handle.IsAllocated)
+                handle.Free();
+            return;
         }
-        if (_self.IsAllocated)
-            _self.Free();
-        _fill = null;
+        // Destroying a stream waits for a running callback, and the engine may stop its output under a lock that
+        // its fill takes too: waiting here could wait for ever. So the stream goes on another thread, and the
+        // handle that the callback reads goes only after it.
+        _retiring = Task.Run(() =>
+        {
+            SDL_DestroyAudioStream((SDL_AudioStream*)stream);
+            handle.Free();
+        });
     }
 
     public void Dispose()
     {
         Stop();
+        // Here no lock of the engine is held, so the last stream may be waited for before audio is shut down.
+        if (_retiring is { } retiring && !SpinWait.SpinUntil(() => retiring.IsCompleted, RetireTimeout))
+            Log.Warning("[Audio] The sound device did not close in time.");
         if (_subsystem)
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         _subsystem = false;
@@ -100,7 +116,7 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         var span = _buffer.AsSpan(0, samples);
         try
         {
-            if (_fill is { } fill)
+            if (Volatile.Read(ref _fill) is { } fill)
                 fill(span);
             else
                 span.Clear();
