@@ -49,35 +49,43 @@ internal static class WindowIcon
         return bitmap;
     }
 
-    // A heater shield: flat top with rounded shoulders, sides curving to a point.
-    private static SKPath ShieldPath(SKRect r)
+    // Both shapes are drawn in a unit square and then stretched over the emblem's square.
+    private static SKPath InSquare(SKPathBuilder unit, SKRect square)
     {
-        float x(float f) => r.Left + r.Width * f;
-        float y(float f) => r.Top + r.Height * f;
-        using var path = new SKPathBuilder();
-        path.MoveTo(x(0.5f), y(0.04f));
-        path.LineTo(x(0.86f), y(0.14f));
-        path.QuadTo(x(0.9f), y(0.15f), x(0.9f), y(0.2f));
-        path.CubicTo(x(0.9f), y(0.55f), x(0.76f), y(0.8f), x(0.5f), y(0.97f));
-        path.CubicTo(x(0.24f), y(0.8f), x(0.1f), y(0.55f), x(0.1f), y(0.2f));
-        path.QuadTo(x(0.1f), y(0.15f), x(0.14f), y(0.14f));
-        path.Close();
-        return path.Detach();
+        var path = unit.Detach();
+        path.Transform(SKMatrix.CreateScaleTranslation(square.Width, square.Height, square.Left, square.Top));
+        return path;
     }
 
-    private static SKPath LetterPath(SKRect r)
+    // A heater shield: flat top with rounded shoulders, sides curving to a point.
+    private static SKPath ShieldPath(SKRect square)
     {
-        float x(float f) => r.Left + r.Width * f;
-        float y(float f) => r.Top + r.Height * f;
         using var path = new SKPathBuilder();
-        path.MoveTo(x(0.27f), y(0.24f));
-        path.LineTo(x(0.41f), y(0.24f));
-        path.LineTo(x(0.5f), y(0.55f));
-        path.LineTo(x(0.59f), y(0.24f));
-        path.LineTo(x(0.73f), y(0.24f));
-        path.LineTo(x(0.56f), y(0.76f));
-        path.LineTo(x(0.44f), y(0.76f));
+        path.MoveTo(0.5f, 0.04f);
+        path.LineTo(0.86f, 0.14f);
+        path.QuadTo(0.9f, 0.15f, 0.9f, 0.2f);
+        path.CubicTo(0.9f, 0.55f, 0.76f, 0.8f, 0.5f, 0.97f);
+        path.CubicTo(0.24f, 0.8f, 0.1f, 0.55f, 0.1f, 0.2f);
+        path.QuadTo(0.1f, 0.15f, 0.14f, 0.14f);
         path.Close();
-        return path.Detach();
+        return InSquare(path, square);
+    }
+
+    private static SKPath LetterPath(SKRect square)
+    {
+        using var path = new SKPathBuilder();
+        path.AddPoly(
+            [
+                new(0.27f, 0.24f),
+                new(0.41f, 0.24f),
+                new(0.5f, 0.55f),
+                new(0.59f, 0.24f),
+                new(0.73f, 0.24f),
+                new(0.56f, 0.76f),
+                new(0.44f, 0.76f),
+            ],
+            close: true
+        );
+        return InSquare(path, square);
     }
 }
