@@ -25,7 +25,7 @@ public static class JSONParser
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Log.Error("Error encoding JSON: " + e.Message);
+            DataLog.Error("Error encoding JSON: " + e.Message);
             return "{}";
         }
     }
@@ -42,7 +42,7 @@ public static class JSONParser
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Log.Error("Error decoding JSON: " + e.Message + " " + text);
+            DataLog.Error("Error decoding JSON: " + e.Message + " " + text);
             return default;
         }
     }

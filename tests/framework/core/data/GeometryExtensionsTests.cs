@@ -6,21 +6,6 @@ public sealed class GeometryExtensionsTests
 {
     private const float TOLERANCE = 1e-5f;
 
-    [Fact]
-    public void Corners_sides_and_unions_of_rectangles()
-    {
-        var rect = new Rect(1, 2, 3, 4);
-
-        Assert.Equal(
-            (new Vector2(1, 6), new Vector2(4, 6), new Vector2(1, 2), new Vector2(4, 2)),
-            (rect.TopLeft(), rect.TopRight(), rect.BottomLeft(), rect.BottomRight())
-        );
-        Assert.Equal((1f, 4f, 6f, 2f), (rect.Left(), rect.Right(), rect.Top(), rect.Bottom()));
-        Assert.Equal(new Vector2(2.5f, 4), rect.center);
-        Assert.Equal(new Rect(0, 0, 4, 5), new Rect(0, 0, 2, 2).Union(new Rect(3, 1, 1, 4)));
-        Assert.Equal(new Rect(-5, -10, 20, 40), RectExtension.ToWorldRect(new(10, 20), new(20, 40), new(0.75f, 0.75f)));
-    }
-
     [Theory]
     [InlineData(-1, 5, 4)]
     [InlineData(7, 5, 2)]

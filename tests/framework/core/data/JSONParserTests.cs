@@ -22,15 +22,15 @@ public sealed class JSONParserTests
     private static List<string> Capture(Action action)
     {
         var lines = new List<string>();
-        void Record(LogLevel level, string line) => lines.Add($"{level} {line}");
-        Log.Written += Record;
+        void Record(DataLogLevel level, string line) => lines.Add($"{level} {line}");
+        DataLog.Written += Record;
         try
         {
             action();
         }
         finally
         {
-            Log.Written -= Record;
+            DataLog.Written -= Record;
         }
         return lines;
     }
