@@ -6,7 +6,7 @@ namespace Vornhalix.Data;
 
 /// <summary>
 /// Writes floats and doubles in fixed notation with at most six decimals, as the web API expects them, and reads
-/// any JSON number.
+/// any JSON number that fits. Neither way passes a number that is not finite, which JSON cannot hold.
 /// </summary>
 internal static class FixedNotationConverters
 {
@@ -14,8 +14,12 @@ internal static class FixedNotationConverters
 
     public sealed class Single : JsonConverter<float>
     {
-        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            reader.GetSingle();
+        public override float Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var value = reader.GetSingle();
+            RequireFinite(float.IsFinite(value), value);
+            return value;
+        }
 
         public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options)
         {
@@ -26,8 +30,12 @@ internal static class FixedNotationConverters
 
     public sealed class Double : JsonConverter<double>
     {
-        public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            reader.GetDouble();
+        public override double Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+        {
+            var value = reader.GetDouble();
+            RequireFinite(double.IsFinite(value), value);
+            return value;
+        }
 
         public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options)
         {

@@ -124,4 +124,27 @@ public sealed class GZipStreamExtensionTests
 
         Assert.Equal(MATCH, padded.GZipStringDecompress());
     }
+
+    [Fact]
+    public void Damaged_texts_decode_or_are_refused_with_a_format_or_data_error()
+    {
+        var encoded = string.Concat(Enumerable.Repeat(MATCH, 5)).GZipStringCompress();
+        const string ALPHABET = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789+/= \n!";
+        var edit = Gen.Select(Gen.Int[0, encoded.Length - 1], Gen.Int[0, ALPHABET.Length - 1], (at, c) => (at, c));
+        Gen.Select(edit.Array[1, 4], Gen.Int[0, encoded.Length])
+            .Sample(
+                (edits, keep) =>
+                {
+                    var chars = encoded.ToCharArray();
+                    foreach (var (at, c) in edits)
+                    {
+                        chars[at] = ALPHABET[c];
+                    }
+                    var damaged = new string(chars, 0, keep);
+                    var failure = Record.Exception(() => damaged.GZipStringDecompress());
+                    Assert.True(failure is null or FormatException or InvalidDataException, failure?.ToString());
+                },
+                iter: 2000
+            );
+    }
 }

@@ -1,3 +1,4 @@
+using CsCheck;
 using Vornhalix.Data;
 
 namespace Vornhalix.Framework.Tests.Core.Data;
@@ -82,6 +83,8 @@ public sealed class JSONParserTests
     [InlineData("{\"id\":")]
     [InlineData("[1,2]")]
     [InlineData("{\"id\":\"seven\"}")]
+    [InlineData("{\"scale\":1e999}")]
+    [InlineData("{\"id\":1e3}")]
     [InlineData("")]
     public void Text_that_does_not_parse_gives_null_and_logs_it(string text)
     {
@@ -120,5 +123,32 @@ public sealed class JSONParserTests
         Assert.NotNull(copy);
         Assert.NotSame(army.ids, copy.ids);
         Assert.Equal(JSONParser.ToJsonString(army), JSONParser.ToJsonString(copy));
+    }
+
+    [Fact]
+    public void Any_text_reads_as_a_record_or_as_null_without_throwing()
+    {
+        string[] pieces =
+        [
+            "{",
+            "}",
+            "[",
+            "]",
+            ",",
+            ":",
+            "\"id\"",
+            "\"ids\"",
+            "\"scale\"",
+            "1e999",
+            "-0",
+            "null",
+            "\"x\"",
+            " ",
+        ];
+
+        Gen.OneOf(pieces)
+            .Array[0, 30]
+            .Select(string.Concat)
+            .Sample(text => JSONParser.FromJsonString<Army>(text), iter: 2000);
     }
 }
