@@ -12,7 +12,11 @@ public static class JSONParser
     private static readonly JsonSerializerOptions _options = new()
     {
         IncludeFields = true,
-        Converters = { new FixedNotationConverters.Single(), new FixedNotationConverters.Double() },
+        Converters =
+        {
+            new FixedNotationConverter<float>(static (ref Utf8JsonReader reader) => reader.GetSingle()),
+            new FixedNotationConverter<double>(static (ref Utf8JsonReader reader) => reader.GetDouble()),
+        },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { InDeclarationOrder } },
     };
 
