@@ -73,6 +73,23 @@ public sealed class RenderPassTests
     }
 
     [Fact]
+    public void A_camera_whose_target_was_disposed_is_skipped_and_the_window_is_still_drawn()
+    {
+        using var host = new HeadlessHost(100, 100);
+        MakeCamera();
+        var target = new RenderTarget(8, 8);
+        var broken = new SceneObject("broken").AddComponent<Camera>();
+        broken.Target = target;
+        Box("box", Red, default);
+        target.Dispose();
+
+        host.Step();
+        broken.Render();
+
+        Assert.Equal(Red, host.PixelAt(50, 50));
+    }
+
+    [Fact]
     public void An_unchanged_scene_is_not_drawn_again_and_allocates_nothing_per_frame()
     {
         using var host = new HeadlessHost(160, 90);
