@@ -97,7 +97,9 @@ public sealed class RenderPassTests
         for (var i = 0; i < 50; i++)
             Box($"b{i}", Red, new Vector3(i * 10, 0, 0));
         var ui = SceneObject.CreateUi("panel");
-        new SceneObject("idle", ui.Transform).AddComponent<IdleBehaviour>();
+        var idle = new SceneObject("idle", ui.Transform).AddComponent<IdleBehaviour>();
+        idle.StartRoutine(Waiting());
+        idle.StartRoutine(Forever());
         host.Step(3);
         var drawn = host.Loop.DrawnFrames;
 
@@ -159,6 +161,17 @@ public sealed class RenderPassTests
         renderer.Size = size;
         box.SetActive(true);
         return box;
+    }
+
+    private static IEnumerator<object?> Waiting()
+    {
+        yield return Wait.Until(static () => false);
+    }
+
+    private static IEnumerator<object?> Forever()
+    {
+        while (true)
+            yield return null;
     }
 
     private sealed class IdleBehaviour : Behaviour
