@@ -10,21 +10,18 @@ using Vornhalix.Server.Hosting;
 namespace Vornhalix.Server.Tests.Support;
 
 /// <summary>A real server on a free loopback port with its own data folder, and a client that speaks its API.</summary>
-internal sealed class ApiServer : IAsyncDisposable
+internal sealed class ApiServer : ApiClient, IAsyncDisposable
 {
     private readonly ServerHost _host;
-    private readonly HttpClient _http;
 
     private ApiServer(ServerHost host, TemporaryFolder folder)
+        : base(host.Addresses[0])
     {
         _host = host;
         Folder = folder;
-        _http = new HttpClient { BaseAddress = host.Addresses[0], Timeout = TimeSpan.FromSeconds(30) };
     }
 
     public TemporaryFolder Folder { get; }
-
-    public HttpClient Http => _http;
 
     public IServiceProvider Services => _host.Services;
 
@@ -38,6 +35,19 @@ internal sealed class ApiServer : IAsyncDisposable
         return new ApiServer(host, folder);
     }
 
+    public async ValueTask DisposeAsync()
+    {
+        Dispose();
+        await _host.DisposeAsync();
+        Folder.Dispose();
+    }
+}
+
+/// <summary>A client of the web API at one address.</summary>
+internal class ApiClient(Uri address) : IDisposable
+{
+    public HttpClient Http { get; } = new() { BaseAddress = address, Timeout = TimeSpan.FromSeconds(30) };
+
     public async Task<ApiAnswer> Post(string endPoint, object body) =>
         await PostText(endPoint, body as string ?? JsonSerializer.Serialize(body));
 
@@ -45,7 +55,7 @@ internal sealed class ApiServer : IAsyncDisposable
     {
         using var content = new StringContent(body, Encoding.UTF8);
         content.Headers.ContentType = new MediaTypeHeaderValue("application/json");
-        using var response = await _http.PostAsync("api/" + endPoint, content);
+        using var response = await Http.PostAsync("api/" + endPoint, content);
         var text = await response.Content.ReadAsStringAsync();
         return new ApiAnswer(response.StatusCode, text);
     }
@@ -77,12 +87,7 @@ internal sealed class ApiServer : IAsyncDisposable
     public static string Digest(string password) =>
         Convert.ToHexStringLower(MD5.HashData(Encoding.UTF8.GetBytes(password)));
 
-    public async ValueTask DisposeAsync()
-    {
-        _http.Dispose();
-        await _host.DisposeAsync();
-        Folder.Dispose();
-    }
+    public void Dispose() => Http.Dispose();
 }
 
 /// <summary>One answer of the web API: its status and its JSON, when it has some.</summary>
@@ -108,7 +113,7 @@ internal sealed record ApiAnswer(HttpStatusCode Status, string Text)
 }
 
 /// <summary>A signed-in account whose requests carry the common fields.</summary>
-internal sealed record Player(ApiServer Server, int Id, string Token)
+internal sealed record Player(ApiClient Server, int Id, string Token)
 {
     public Task<ApiAnswer> Post(string endPoint, string eventName, object? fields = null)
     {

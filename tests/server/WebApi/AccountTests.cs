@@ -15,7 +15,7 @@ public sealed class AccountTests
         await using var server = await ApiServer.Start();
         var ann = await server.SignUp("Ann");
 
-        var user = (await server.Post("LoadUser.php", new { u = "Ann", p = ApiServer.Digest("password") })).Ok().Json!;
+        var user = (await server.Post("LoadUser.php", new { u = "Ann", p = ApiClient.Digest("password") })).Ok().Json!;
         Assert.Equal(ann.Id, user["id"]!.GetValue<int>());
         Assert.Equal(1, user["rank"]!.GetValue<int>());
         Assert.Equal(17, user["defaultArmyId"]!.GetValue<int>());
@@ -41,7 +41,7 @@ public sealed class AccountTests
                 .Query<string>("SELECT password_hash FROM users WHERE id = @id", new { id = ann.Id })
                 .Concat(connection.Query<string>("SELECT token_hash FROM tokens"))
         );
-        Assert.DoesNotContain(ApiServer.Digest("correct horse"), stored, StringComparison.OrdinalIgnoreCase);
+        Assert.DoesNotContain(ApiClient.Digest("correct horse"), stored, StringComparison.OrdinalIgnoreCase);
         Assert.DoesNotContain(ann.Token, stored, StringComparison.Ordinal);
     }
 
@@ -65,13 +65,13 @@ public sealed class AccountTests
             new
             {
                 username,
-                password = ApiServer.Digest("x"),
+                password = ApiClient.Digest("x"),
                 email,
             }
         );
 
         Assert.Equal(errorCode, answer.Ok().Json!["error_code"]!.GetValue<string>());
-        (await server.Post("LoadUser.php", new { u = username, p = ApiServer.Digest("x") })).Refused();
+        (await server.Post("LoadUser.php", new { u = username, p = ApiClient.Digest("x") })).Refused();
     }
 
     [Theory]
@@ -104,10 +104,10 @@ public sealed class AccountTests
 
         for (var i = 0; i < SignInLimits.MAX_FAILURES_PER_NAME; i++)
         {
-            var wrong = await server.Post("LoadUser.php", new { u = "Ann", p = ApiServer.Digest("guess" + i) });
+            var wrong = await server.Post("LoadUser.php", new { u = "Ann", p = ApiClient.Digest("guess" + i) });
             Assert.Equal(HttpStatusCode.Unauthorized, wrong.Status);
         }
-        var right = await server.Post("LoadUser.php", new { u = "ann", p = ApiServer.Digest("password") });
+        var right = await server.Post("LoadUser.php", new { u = "ann", p = ApiClient.Digest("password") });
 
         Assert.Equal(HttpStatusCode.TooManyRequests, right.Status);
         Assert.DoesNotContain("hashedPassword", right.Text, StringComparison.Ordinal);
@@ -145,7 +145,7 @@ public sealed class AccountTests
 
         foreach (var name in new[] { "Vornhalix", "Tools", "Terrain" })
         {
-            (await server.Post("LoadUser.php", new { u = name, p = ApiServer.Digest("") })).Refused();
+            (await server.Post("LoadUser.php", new { u = name, p = ApiClient.Digest("") })).Refused();
         }
         Assert.Null(verifier.Verify(0, "anything"));
         Assert.Null(verifier.Verify(1, "anything"));

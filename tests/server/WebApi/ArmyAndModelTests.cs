@@ -56,7 +56,7 @@ public sealed class ArmyAndModelTests
 
         var mine = (await ann.Post("Army.php", "getArmies")).Ok().Json!.AsArray();
         var favourites = (await ann.Post("Army.php", "getArmies", new { favourite = 1 })).Ok().Json!.AsArray();
-        var user = (await server.Post("LoadUser.php", new { u = "Ann", p = ApiServer.Digest("password") })).Ok().Json!;
+        var user = (await server.Post("LoadUser.php", new { u = "Ann", p = ApiClient.Digest("password") })).Ok().Json!;
         Assert.Equal("Second", Assert.Single(mine)!["name"]!.GetValue<string>());
         Assert.True(Assert.Single(favourites)!["favourite"]!.GetValue<bool>());
         Assert.Equal(army, user["defaultArmyId"]!.GetValue<int>());
