@@ -92,5 +92,5 @@ internal sealed class ArmyEndPoint(ArmyStore armies, ModelStore models, AccountS
     }
 
     // Public lists show the favourite marks of a proven viewer only.
-    private static int Viewer(Caller caller) => caller.OptionalAccount()?.Id ?? 0;
+    private static int Viewer(Caller caller) => caller.ViewerOrNobody()?.Id ?? 0;
 }

@@ -49,25 +49,13 @@ internal sealed class ArmyStore(Database database, TimeProvider clock)
 
     public ArmyDataModel[] Search(SearchFilter filter, int page, int viewer)
     {
-        var where = filter.Kind switch
-        {
-            SearchKind.Owner => "u.username = @owner COLLATE NOCASE",
-            SearchKind.Id => "a.id = @id",
-            _ => "(a.name LIKE @pattern ESCAPE '\\' OR u.username LIKE @pattern ESCAPE '\\')",
-        };
+        var parameters = filter.Parameters(page);
+        parameters.Add("viewer", viewer);
         using var connection = database.Open();
         return connection
             .Query<ArmyDataModel>(
-                $"{SELECT} WHERE {where} ORDER BY a.id DESC LIMIT @limit OFFSET @offset",
-                new
-                {
-                    viewer,
-                    owner = filter.Text,
-                    id = filter.Id,
-                    pattern = filter.LikePattern,
-                    limit = SearchFilter.PAGE_SIZE,
-                    offset = page * SearchFilter.PAGE_SIZE,
-                }
+                $"{SELECT} WHERE {filter.Where("a.id", "a.name")} ORDER BY a.id DESC LIMIT @limit OFFSET @offset",
+                parameters
             )
             .ToArray();
     }

@@ -54,24 +54,11 @@ internal sealed class SavedTableStore
 
     public RawDBMatchDataModel[] Search(SearchFilter filter, int page)
     {
-        var where = filter.Kind switch
-        {
-            SearchKind.Owner => "u.username = @owner COLLATE NOCASE",
-            SearchKind.Id => "t.id = @id",
-            _ => "(t.name LIKE @pattern ESCAPE '\\' OR u.username LIKE @pattern ESCAPE '\\')",
-        };
         using var connection = _database.Open();
         return connection
             .Query<RawDBMatchDataModel>(
-                $"{_select} WHERE {where} ORDER BY t.id DESC LIMIT @limit OFFSET @offset",
-                new
-                {
-                    owner = filter.Text,
-                    id = filter.Id,
-                    pattern = filter.LikePattern,
-                    limit = SearchFilter.PAGE_SIZE,
-                    offset = page * SearchFilter.PAGE_SIZE,
-                }
+                $"{_select} WHERE {filter.Where("t.id", "t.name")} ORDER BY t.id DESC LIMIT @limit OFFSET @offset",
+                filter.Parameters(page)
             )
             .ToArray();
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Dapper;
 
 namespace Vornhalix.Server.Content;
 
@@ -24,6 +25,28 @@ internal sealed record SearchFilter(SearchKind Kind, string Text, int Id)
                 : new SearchFilter(SearchKind.Id, "", -1);
         }
         return new SearchFilter(SearchKind.Words, text, 0);
+    }
+
+    /// <summary>The condition of this search over a table's id column, its name column and the owner's name "u.username".</summary>
+    /// <remarks>The columns are the server's own names; what the player typed only ever travels as a parameter.</remarks>
+    public string Where(string idColumn, string nameColumn) =>
+        Kind switch
+        {
+            SearchKind.Owner => "u.username = @owner COLLATE NOCASE",
+            SearchKind.Id => $"{idColumn} = @id",
+            _ => $"({nameColumn} LIKE @pattern ESCAPE '\\' OR u.username LIKE @pattern ESCAPE '\\')",
+        };
+
+    /// <summary>The parameters of <see cref="Where"/> and of the page's LIMIT and OFFSET.</summary>
+    public DynamicParameters Parameters(int page)
+    {
+        var parameters = new DynamicParameters();
+        parameters.Add("owner", Text);
+        parameters.Add("id", Id);
+        parameters.Add("pattern", LikePattern);
+        parameters.Add("limit", PAGE_SIZE);
+        parameters.Add("offset", page * PAGE_SIZE);
+        return parameters;
     }
 
     /// <summary>The free text as a LIKE pattern, its own wildcards escaped with a backslash.</summary>

@@ -26,5 +26,18 @@ internal sealed class Caller(RequestFields fields, IAccountVerifier verifier)
         return _account;
     }
 
+    /// <summary>The proven account, or nobody: for public reads, where an ended session only loses the viewer's marks.</summary>
+    public VerifiedPlayer? ViewerOrNobody()
+    {
+        try
+        {
+            return OptionalAccount();
+        }
+        catch (ApiRefusal)
+        {
+            return null;
+        }
+    }
+
     public VerifiedPlayer RequireAccount() => OptionalAccount() ?? throw ApiRefusal.Unauthorized();
 }

@@ -175,6 +175,8 @@ public sealed class ArmyAndModelTests
     [InlineData("two", new[] { "Ann two" })]
     [InlineData("BOB", new[] { "Bob's" })]
     [InlineData("100%", new string[0])]
+    [InlineData("_", new string[0])]
+    [InlineData("%", new string[0])]
     [InlineData("' OR 1=1 --", new string[0])]
     [InlineData("u:nobody", new string[0])]
     [InlineData("a:x", new string[0])]

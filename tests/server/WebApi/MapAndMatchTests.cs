@@ -76,7 +76,7 @@ public sealed class MapAndMatchTests
                     ground_id = 3,
                     name = "Ann",
                     code = "{\"elements\":5}",
-                    image = "",
+                    image = Convert.ToBase64String(TestPictures.Png(8, 4)),
                 }
             )
         ).Refused();
