@@ -1,4 +1,5 @@
 using Dapper;
+using Vornhalix.Common;
 using Vornhalix.Server.Storage;
 using Vornhalix.Server.WebApi;
 
@@ -75,7 +76,7 @@ internal sealed class AccountStore(Database database, TimeProvider clock)
                         username,
                         email,
                         passwordHash,
-                        rank = AccountRanks.REGISTERED,
+                        rank = (int)PlayerRank.Registered,
                         army = ReservedIds.STARTER_ARMY_ID,
                         created = ApiDates.Now(clock),
                     },
@@ -193,11 +194,4 @@ internal enum RegistrationResult
     Created,
     UsernameTaken,
     EmailTaken,
-}
-
-/// <summary>The ranks the server gives: guests 0, accounts 1.</summary>
-internal static class AccountRanks
-{
-    public const int GUEST = 0;
-    public const int REGISTERED = 1;
 }

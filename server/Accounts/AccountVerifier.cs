@@ -1,3 +1,4 @@
+using Vornhalix.Common;
 using Vornhalix.Server.WebApi;
 
 namespace Vornhalix.Server.Accounts;
@@ -40,7 +41,7 @@ internal sealed class AccountVerifier(AccountStore accounts) : IAccountVerifier
             return null;
         }
         return accounts.ClaimGuest(guestId, deviceSecret)
-            ? new VerifiedPlayer(guestId, username!.Trim(), AccountRanks.GUEST)
+            ? new VerifiedPlayer(guestId, username!.Trim(), (int)PlayerRank.Guest)
             : null;
     }
 

@@ -1,7 +1,9 @@
+using Vornhalix.Data;
+
 namespace Vornhalix.Common.WebApi;
 
 /// <summary>An army: a named, ordered list of models owned by one user.</summary>
-public sealed class ArmyDataModel
+public sealed class ArmyDataModel : ObservableModel
 {
     public int id { get; set; }
     public int user_id { get; set; }

@@ -1,7 +1,9 @@
+using Vornhalix.Data;
+
 namespace Vornhalix.Common.WebApi;
 
 /// <summary>A saved match or map as the web API lists it; two are equal when their ids are.</summary>
-public sealed class RawDBMatchDataModel : IEquatable<RawDBMatchDataModel>
+public sealed class RawDBMatchDataModel : ObservableModel, IEquatable<RawDBMatchDataModel>
 {
     public int id { get; set; }
     public string name { get; set; } = "";

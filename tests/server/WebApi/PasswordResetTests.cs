@@ -49,6 +49,7 @@ public sealed partial class PasswordResetTests
 
         (await server.Post("LoadUser.php", new { u = "Ann", p = ApiClient.Digest("old password") })).Refused();
         (await ann.Post("Army.php", "new", new { name = "With the old session" })).Refused();
+        (await ann.Post("Army.php", "getModels", new { id = 17 })).Ok();
         await renewed.NewArmy();
         await server.SignIn("Ann", password);
         Assert.False(smtp.HasMail);
