@@ -13,9 +13,29 @@ internal sealed class ResetMailer(IOptions<SmtpSettings> options, ILogger<ResetM
 
     public async Task Send(string address, string username, string password, TimeSpan validFor)
     {
-        var settings = options.Value;
+        try
+        {
+            var settings = options.Value;
+            using var client = new SmtpClient();
+            await client.ConnectAsync(settings.Host!, settings.Port, SecurityOption(settings.Security));
+            if (!string.IsNullOrEmpty(settings.UserName))
+            {
+                await client.AuthenticateAsync(settings.UserName, settings.Password ?? "");
+            }
+            await client.SendAsync(Compose(settings.From, address, username, password, validFor));
+            await client.DisconnectAsync(quit: true);
+        }
+        // The mail goes out after the request was answered, so a failure has nobody to reach but the log.
+        catch (Exception e)
+        {
+            log.LogWarning("[Mail] The reset mail could not be sent: {Reason}", e.GetType().Name + ": " + e.Message);
+        }
+    }
+
+    private static MimeMessage Compose(string from, string address, string username, string password, TimeSpan validFor)
+    {
         var message = new MimeMessage();
-        message.From.Add(MailboxAddress.Parse(settings.From));
+        message.From.Add(MailboxAddress.Parse(from));
         message.To.Add(MailboxAddress.Parse(address));
         message.Subject = "Your new Vornhalix password";
         message.Body = new TextPart("plain")
@@ -31,29 +51,7 @@ internal sealed class ResetMailer(IOptions<SmtpSettings> options, ILogger<ResetM
                 password. If you did not ask for it, ignore this mail: your old password still works.
                 """,
         };
-        try
-        {
-            using var client = new SmtpClient();
-            await client.ConnectAsync(settings.Host!, settings.Port, SecurityOption(settings.Security));
-            if (!string.IsNullOrEmpty(settings.UserName))
-            {
-                await client.AuthenticateAsync(settings.UserName, settings.Password ?? "");
-            }
-            await client.SendAsync(message);
-            await client.DisconnectAsync(quit: true);
-        }
-        catch (Exception e)
-            when (e
-                    is IOException
-                        or SmtpCommandException
-                        or SmtpProtocolException
-                        or AuthenticationException
-                        or System.Net.Sockets.SocketException
-                        or SslHandshakeException
-            )
-        {
-            log.LogWarning("[Mail] The reset mail could not be sent: {Reason}", e.Message);
-        }
+        return message;
     }
 
     private static SecureSocketOptions SecurityOption(string name) =>
