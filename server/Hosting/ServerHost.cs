@@ -24,6 +24,9 @@ public sealed class ServerHost : IAsyncDisposable
     /// <summary>The setting that names the folder of the built content served under /assets/.</summary>
     public const string CONTENT_SETTING = "content";
 
+    /// <summary>The setting that names the folder of the starter content; by default "Seed" beside the server.</summary>
+    public const string SEED_SETTING = "seed";
+
     private readonly WebApplication _app;
 
     private ServerHost(WebApplication app)

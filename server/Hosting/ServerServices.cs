@@ -13,7 +13,9 @@ internal static class ServerServices
 {
     public static void Add(IServiceCollection services, IConfiguration configuration, string dataDirectory)
     {
-        var seed = SeedContent.Load(Path.Combine(AppContext.BaseDirectory, SeedContent.FOLDER_NAME));
+        var seed = SeedContent.Load(
+            configuration[ServerHost.SEED_SETTING] ?? Path.Combine(AppContext.BaseDirectory, SeedContent.FOLDER_NAME)
+        );
         services.TryAddSingleton(TimeProvider.System);
         services.AddSingleton(seed);
         services.AddSingleton(new GameLimits(seed.GameData.game_configs));

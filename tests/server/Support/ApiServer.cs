@@ -14,11 +14,14 @@ internal sealed class ApiServer : ApiClient, IAsyncDisposable
 {
     private readonly ServerHost _host;
 
-    private ApiServer(ServerHost host, TemporaryFolder folder)
+    private readonly bool _ownsFolder;
+
+    private ApiServer(ServerHost host, TemporaryFolder folder, bool ownsFolder)
         : base(host.Addresses[0])
     {
         _host = host;
         Folder = folder;
+        _ownsFolder = ownsFolder;
     }
 
     public TemporaryFolder Folder { get; }
@@ -28,18 +31,27 @@ internal sealed class ApiServer : ApiClient, IAsyncDisposable
     public static async Task<ApiServer> Start(Action<IServiceCollection>? overrides = null, params string[] settings)
     {
         var folder = new TemporaryFolder();
-        var host = await ServerHost.StartAsync(
-            ["--urls", "http://127.0.0.1:0", "--data", folder.Path, .. settings],
-            overrides
-        );
-        return new ApiServer(host, folder);
+        return new ApiServer(await Host(folder, overrides, settings), folder, ownsFolder: true);
     }
+
+    /// <summary>A server on a data folder that outlives it, so that a later server can start on the same data.</summary>
+    public static async Task<ApiServer> StartIn(TemporaryFolder folder, params string[] settings) =>
+        new(await Host(folder, null, settings), folder, ownsFolder: false);
+
+    private static Task<ServerHost> Host(
+        TemporaryFolder folder,
+        Action<IServiceCollection>? overrides,
+        string[] settings
+    ) => ServerHost.StartAsync(["--urls", "http://127.0.0.1:0", "--data", folder.Path, .. settings], overrides);
 
     public async ValueTask DisposeAsync()
     {
         Dispose();
         await _host.DisposeAsync();
-        Folder.Dispose();
+        if (_ownsFolder)
+        {
+            Folder.Dispose();
+        }
     }
 }
 
