@@ -201,7 +201,7 @@ internal static class ContactSheets
         canvas.DrawImage(image, rect, SMOOTH);
     }
 
-    private static IEnumerable<(string Title, IReadOnlyList<ModelSource> Models)> Groups(ContentSet content)
+    private static IEnumerable<(string Title, IReadOnlyList<ModelSource> Models)> ArmyGroups(ContentSet content)
     {
         foreach (var army in content.Armies)
         {
@@ -210,4 +210,7 @@ internal static class ContactSheets
         yield return ("unit symbols", content.UnitSymbols);
         yield return ("built-in tools", content.Tools);
     }
+
+    private static IEnumerable<(string Title, IReadOnlyList<ModelSource> Models)> Groups(ContentSet content) =>
+        ArmyGroups(content).Where(g => g.Models.Count > 0);
 }
