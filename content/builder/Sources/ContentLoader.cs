@@ -32,6 +32,7 @@ internal static class ContentLoader
                 .GetFiles(Path.Combine(root, "armies"), "*.json")
                 .Order(StringComparer.Ordinal)
                 .Select(f => LoadArmy(f, models, users))
+                .OrderBy(a => a.Id)
                 .ToList();
             Unique(armies.Select(a => (a.Id, a.File)), "army id");
             var symbols = SourceFile.Load(Path.Combine(root, "symbols.json"));
