@@ -117,6 +117,14 @@ internal static class ContactSheets
         {
             sheet.Heading(title + " at table size");
             var first = models.Records[list[0].Id];
+            if (first.Ismap != 0)
+            {
+                foreach (var model in list)
+                {
+                    PlaceAlone(sheet, tile, grass, models.Pictures[model.Id], model.Name);
+                }
+                continue;
+            }
             var regimentW = (int)(first.Width * REGIMENT_COLUMNS * TABLE_PX_PER_MM) + 16;
             var regimentH = (int)(first.Length * REGIMENT_ROWS * TABLE_PX_PER_MM) + 16;
             var cell = sheet.Cell(regimentW, regimentH, $"{REGIMENT_COLUMNS * REGIMENT_ROWS} x {first.Name}", grass);
@@ -132,12 +140,7 @@ internal static class ContactSheets
             }
             foreach (var model in list)
             {
-                var picture = models.Pictures[model.Id];
-                var w = Math.Max(40, (int)(picture.Bitmap.Width / picture.ImageScale * TABLE_PX_PER_MM) + 12);
-                var h = Math.Max(40, (int)(picture.Bitmap.Height / picture.ImageScale * TABLE_PX_PER_MM) + 12);
-                var spot = sheet.Cell(w, h, model.Name, grass);
-                Ground(sheet.Canvas, tile, spot);
-                Place(sheet.Canvas, picture, spot.MidX, spot.MidY);
+                PlaceAlone(sheet, tile, grass, models.Pictures[model.Id], model.Name);
             }
         }
         sheet.Save(path);
@@ -175,6 +178,17 @@ internal static class ContactSheets
             sheet.Canvas.DrawImage(image, cell.Left, cell.Top, SMOOTH);
         }
         sheet.Save(path);
+    }
+
+    private static void PlaceAlone(SheetCanvas sheet, SKBitmap tile, SKColor grass, TrimmedPicture picture, string name)
+    {
+        var w = Math.Max(40, (int)(picture.Bitmap.Width / picture.ImageScale * TABLE_PX_PER_MM) + 12);
+        var h = Math.Max(40, (int)(picture.Bitmap.Height / picture.ImageScale * TABLE_PX_PER_MM) + 12);
+        var spot = sheet.Cell(w, h, name, grass);
+        Ground(sheet.Canvas, tile, spot);
+        var centreX = spot.MidX + (picture.PivotX - picture.Bitmap.Width / picture.ImageScale / 2) * TABLE_PX_PER_MM;
+        var centreY = spot.MidY - (picture.PivotY - picture.Bitmap.Height / picture.ImageScale / 2) * TABLE_PX_PER_MM;
+        Place(sheet.Canvas, picture, centreX, centreY);
     }
 
     private static void Ground(SKCanvas canvas, SKBitmap tile, SKRect cell)
