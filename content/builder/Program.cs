@@ -3,7 +3,7 @@ using Vornhalix.Content.Builder;
 // build SOURCES OUTPUT packs the content; sheets [SOURCES] OUTDIR draws the contact sheets.
 if (args is ["sheets", var sheetsFolder])
 {
-    args = ["sheets", Path.Combine(AppContext.BaseDirectory, "content-sources"), sheetsFolder];
+    args = ["sheets", FindSources(), sheetsFolder];
 }
 if (args is not ["build" or "sheets", _, _])
 {
@@ -29,4 +29,18 @@ catch (ContentError e)
     // MSBuild shows "file: error: message" as an error of that file.
     Console.Error.WriteLine($"{e.File}: error VXC1: {e.Message[(e.File.Length + 2)..]}");
     return 1;
+}
+
+// The sources are the "content" folder of the checkout that the command runs in.
+static string FindSources()
+{
+    for (var folder = new DirectoryInfo(Environment.CurrentDirectory); folder is not null; folder = folder.Parent)
+    {
+        var sources = Path.Combine(folder.FullName, "content");
+        if (File.Exists(Path.Combine(sources, "pieces", "catalogue.json")))
+        {
+            return sources;
+        }
+    }
+    return "content";
 }
