@@ -179,6 +179,8 @@ public sealed class RendererTests
         line.SetPositions([new Vector2(0, 0), new Vector2(10, 10)]);
         var label = new SceneObject("label").AddComponent<TextLabel>();
         label.Text = "<b>Spearmen</b> <#D9A441>4+</color> <sprite=0>";
+        label.Underlays = [new TextUnderlay(Color.Black, 2, Softness: 1)];
+        label.BottomColor = Color.Black;
         var ground = new SceneObject("ground").AddComponent<TiledGroundRenderer>();
         ground.Texture = picture;
         host.Step();
