@@ -10,9 +10,19 @@ public static class SpriteDrawing
     /// border at its natural size in units (smaller only where the rectangle cannot hold it) and stretches
     /// the rest.
     /// </summary>
-    public static void Draw(SKCanvas canvas, Sprite sprite, SKRect destination, SKPaint paint, bool sliced = false)
+    public static void Draw(SKCanvas canvas, Sprite sprite, SKRect destination, SKPaint paint, bool sliced = false) =>
+        Draw(canvas, sprite.Texture.ImageFor(canvas), sprite, destination, paint, sliced);
+
+    /// <summary>Draws the sprite's rectangle of another image of its texture's size, such as a shifted copy.</summary>
+    public static void Draw(
+        SKCanvas canvas,
+        SKImage image,
+        Sprite sprite,
+        SKRect destination,
+        SKPaint paint,
+        bool sliced
+    )
     {
-        SKImage image = sprite.Texture.ImageFor(canvas);
         SKSamplingOptions sampling = sprite.Texture.SamplingFor(canvas);
         SKRect source = sprite.Rect;
         if (!sliced || sprite.Border.IsNone)

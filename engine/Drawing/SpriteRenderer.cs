@@ -90,8 +90,14 @@ public sealed class SpriteRenderer() : TintedRenderer(antialias: false)
         canvas.Scale(_flipX ? -1 : 1, _flipY ? 1 : -1);
         Rect bounds = LocalBounds;
         var destination = new SKRect(bounds.XMin, -bounds.YMax, bounds.XMax, -bounds.YMin);
-        SKPaint paint = PaintFor(Color);
-        SpriteDrawing.Draw(canvas, _sprite, destination, paint, _drawMode == SpriteDrawMode.Sliced);
+        bool sliced = _drawMode == SpriteDrawMode.Sliced;
+        if (canvas.Context is null && Material is { HasHsvShift: true } shifted)
+        {
+            SKImage baked = _sprite.Texture.ShiftedImage(shifted.Hsv);
+            SpriteDrawing.Draw(canvas, baked, _sprite, destination, PaintFor(Color, withHsv: false), sliced);
+        }
+        else
+            SpriteDrawing.Draw(canvas, _sprite, destination, PaintFor(Color), sliced);
     }
 
     protected internal override void CopySettings(Component template, CloneContext clone)

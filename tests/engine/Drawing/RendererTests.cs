@@ -57,6 +57,27 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void On_a_raster_canvas_the_hsv_shift_is_baked_into_the_picture_once_per_shift()
+    {
+        using var host = Host();
+        using Texture red = RasterCanvas.Solid(4, 4, SKColors.Red);
+        var material = new Material(MaterialKind.Hsv);
+        material.SetFloat(Material.HUE, 1f / 3);
+        var sprite = new SceneObject("piece").AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(red, pixelsPerUnit: 0.1f);
+        sprite.Material = material;
+        sprite.Color = new Color(1, 1, 1, 0.5f);
+        host.Step();
+        Assert.Equal(Color.FromBytes(0, 128, 0), host.PixelAt(50, 50));
+        Assert.Same(red.ShiftedImage(material.Hsv), red.ShiftedImage(material.Hsv));
+
+        material.SetFloat(Material.VALUE, 0.5f);
+        sprite.Color = Color.White;
+        host.Step();
+        Assert.Equal(Color.FromBytes(0, 128, 0), host.PixelAt(50, 50));
+    }
+
+    [Fact]
     public void Sliced_sprites_fill_their_size()
     {
         using var host = Host();
