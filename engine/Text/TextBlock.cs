@@ -173,6 +173,26 @@ public sealed partial class TextBlock : IDisposable
 
     public int LineCount => Layout.Lines.Length;
 
+    /// <summary>The area the laid-out lines cover inside the box, in block units (y down).</summary>
+    public SKRect TextBounds
+    {
+        get
+        {
+            TextLayout layout = Layout;
+            if (layout.Lines.Length == 0)
+                return SKRect.Empty;
+            float top = layout.Lines[0].Baseline - layout.Ascent;
+            float left = float.MaxValue;
+            float right = float.MinValue;
+            foreach (TextLine line in layout.Lines)
+            {
+                left = Math.Min(left, line.X);
+                right = Math.Max(right, line.X + line.Width);
+            }
+            return new SKRect(left, top, right, top + layout.Height);
+        }
+    }
+
     /// <summary>The unwrapped width, and the height when wrapped at the given width, at the applied size.</summary>
     public SKSize PreferredSize(float width)
     {
