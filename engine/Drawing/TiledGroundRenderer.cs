@@ -39,7 +39,9 @@ public sealed class TiledGroundRenderer() : TintedRenderer(antialias: false)
         if (_texture is null || Color.A <= 0 || _size.X <= 0 || _size.Y <= 0)
             return;
         context.UseTransform(Transform);
-        SKImage image = _texture.ImageFor(context.Canvas);
+        // A raster canvas takes the picture with the HSV shift baked in, as sprites do.
+        bool baked = context.Canvas.Context is null && Material is { HasHsvShift: true };
+        SKImage image = baked ? _texture.ShiftedImage(Material!.Hsv) : _texture.ImageFor(context.Canvas);
         var area = new SKRect(-_size.X / 2, -_size.Y / 2, _size.X / 2, _size.Y / 2);
         if (_shader is null || _shaderImage != image)
         {
@@ -57,7 +59,7 @@ public sealed class TiledGroundRenderer() : TintedRenderer(antialias: false)
             );
             _shaderImage = image;
         }
-        SKPaint paint = PaintFor(Color);
+        SKPaint paint = PaintFor(Color, withHsv: !baked);
         paint.Shader = _shader;
         context.Canvas.DrawRect(area, paint);
         paint.Shader = null;
