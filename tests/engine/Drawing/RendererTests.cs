@@ -184,6 +184,13 @@ public sealed class RendererTests
 
         Assert.Equal([Red, Blue, Red, Blue], new[] { 15, 35, 55, 75 }.Select(x => host.PixelAt(x, 50)));
         Assert.Equal(Black, host.PixelAt(50, 25));
+
+        var shift = new Material(MaterialKind.Hsv);
+        shift.SetFloat(Material.HUE, 1f / 3);
+        ground.Material = shift;
+        host.Step();
+        Assert.Equal(new Color(0, 1, 0), host.PixelAt(15, 50));
+        Assert.Equal(new Color(1, 0, 0), host.PixelAt(35, 50));
     }
 
     [Fact]
