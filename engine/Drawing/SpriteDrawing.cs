@@ -30,6 +30,16 @@ public static class SpriteDrawing
             canvas.DrawImage(image, source, destination, sampling, paint);
             return;
         }
+        if (sprite.Lattice is not { } lattice)
+        {
+            // Borders that meet leave nothing to stretch, so no cell can smear into another.
+            Span<SliceCell> cells = stackalloc SliceCell[NineSlice.CELL_COUNT];
+            SliceBorder units = sprite.Border.Scaled(1 / sprite.PixelsPerUnit);
+            int count = NineSlice.Cells(source, sprite.Border, destination, units, cells);
+            for (int i = 0; i < count; i++)
+                canvas.DrawImage(image, cells[i].Source, cells[i].Destination, sampling, paint);
+            return;
+        }
         // The lattice keeps every cell's sampling inside its own pixels, so a stretched middle does not
         // smear its border into itself. It works in pixels, so the canvas is scaled to them.
         float unitsPerPixel = 1 / sprite.PixelsPerUnit;
@@ -42,7 +52,7 @@ public static class SpriteDrawing
             destination.Width * sprite.PixelsPerUnit,
             destination.Height * sprite.PixelsPerUnit
         );
-        canvas.DrawImageLattice(image, sprite.Lattice, pixels, SKFilterMode.Linear, paint);
+        canvas.DrawImageLattice(image, lattice, pixels, SKFilterMode.Linear, paint);
         canvas.RestoreToCount(save);
     }
 }
