@@ -142,7 +142,7 @@ internal sealed partial class TextPainter : IDisposable
             for (int g = 0; g < segment.Glyphs.Length; g++)
             {
                 int cluster = segment.Clusters[g];
-                if (cluster < from || cluster >= to || shaped.Text[cluster] is '\n' or '\r')
+                if (cluster < from || cluster >= to || char.IsControl(shaped.Text[cluster]))
                     continue;
                 float natural = shaped.Advances[cluster] * scale;
                 // Under monospace each glyph is centred in its fixed cell.
