@@ -147,6 +147,27 @@ public sealed partial class ParticleSystem() : TintedRenderer(antialias: true)
         MarkChanged();
     }
 
+    protected internal override void CopySettings(Component template, CloneContext clone)
+    {
+        base.CopySettings(template, clone);
+        var source = (ParticleSystem)template;
+        Duration = source.Duration;
+        Looping = source.Looping;
+        PlayOnStart = source.PlayOnStart;
+        StartLifetime = source.StartLifetime;
+        StartSpeed = source.StartSpeed;
+        StartSize = source.StartSize;
+        StartColor = source.StartColor;
+        RateOverTime = source.RateOverTime;
+        SpreadDegrees = source.SpreadDegrees;
+        Gravity = source.Gravity;
+        WorldSpace = source.WorldSpace;
+        Sprite = source.Sprite;
+        MaxParticles = source.MaxParticles;
+        Bursts.Clear();
+        Bursts.AddRange(source.Bursts);
+    }
+
     protected override void OnStart()
     {
         if (PlayOnStart)

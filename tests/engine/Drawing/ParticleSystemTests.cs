@@ -55,6 +55,9 @@ public sealed class ParticleSystemTests
         Assert.Equal(10, system.ParticleCount);
         Assert.True(system.IsEmitting);
         Assert.InRange(system.Time, 0, 1);
+
+        ParticleSystem copy = SceneObject.Clone(system.SceneObject).GetComponent<ParticleSystem>()!;
+        Assert.Equal((10, true, 0.5f, 4), (copy.MaxParticles, copy.Looping, copy.Bursts[0].Time, copy.Bursts[0].Count));
     }
 
     [Fact]
