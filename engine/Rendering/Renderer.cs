@@ -1,0 +1,56 @@
+namespace Vornhalix.Engine;
+
+/// <summary>
+/// Base of every component that draws. Renderers are drawn by sorting layer, then order, then their place in
+/// the tree; a subclass draws itself in <see cref="Draw"/> and calls <see cref="Component.MarkChanged"/>
+/// (or sets a property here) whenever what it shows changes.
+/// </summary>
+public abstract class Renderer : Behaviour
+{
+    private int _sortingLayer;
+    private int _sortingOrder;
+
+    /// <summary>The coarse drawing group; higher layers draw on top.</summary>
+    public int SortingLayer
+    {
+        get => _sortingLayer;
+        set
+        {
+            if (_sortingLayer == value)
+                return;
+            _sortingLayer = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>The order inside the layer; higher orders draw on top.</summary>
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value)
+                return;
+            _sortingOrder = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Draws the renderer; the canvas is not yet transformed, see <see cref="DrawContext.UseTransform"/>.</summary>
+    public abstract void Draw(DrawContext context);
+
+    /// <inheritdoc />
+    protected internal override void CopySettings(Component template, CloneContext clone)
+    {
+        base.CopySettings(template, clone);
+        var source = (Renderer)template;
+        _sortingLayer = source._sortingLayer;
+        _sortingOrder = source._sortingOrder;
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnabled() => MarkChanged();
+
+    /// <inheritdoc />
+    protected override void OnDisabled() => MarkChanged();
+}

@@ -1,0 +1,132 @@
+namespace Vornhalix.Engine;
+
+public sealed partial class EngineLoop
+{
+    internal void Register(Behaviour behaviour)
+    {
+        _allRunning.Add(behaviour);
+        if (behaviour.Traits.Updates)
+            _updates.Add(behaviour);
+        if (behaviour.Traits.LateUpdates)
+            _lateUpdates.Add(behaviour);
+        if (!behaviour.IsStarted && !behaviour.StartPending)
+        {
+            behaviour.StartPending = true;
+            _starts.Add(behaviour);
+        }
+    }
+
+    internal void Unregister(Behaviour behaviour)
+    {
+        _allRunning.Remove(behaviour);
+        if (behaviour.Traits.Updates)
+            _updates.Remove(behaviour);
+        if (behaviour.Traits.LateUpdates)
+            _lateUpdates.Remove(behaviour);
+    }
+
+    internal void ScheduleDestroy(EngineObject target, float delaySeconds)
+    {
+        var at = Time.ElapsedTime + Math.Max(0f, delaySeconds);
+        for (var i = 0; i < _destroys.Count; i++)
+        {
+            if (ReferenceEquals(_destroys[i].Target, target))
+            {
+                if (at < _destroys[i].At)
+                    _destroys[i] = (target, at);
+                return;
+            }
+        }
+        _destroys.Add((target, at));
+    }
+
+    private void RunStarts()
+    {
+        // Starts queued by other starts run in this same pass; each batch runs in run order, stably.
+        while (_starts.Count > 0)
+        {
+            var batch = _starts.OrderBy(static b => b.Traits.Order).ToArray();
+            _starts.Clear();
+            foreach (var behaviour in batch)
+            {
+                if (!behaviour.IsDestroyed)
+                    Guard(behaviour, static b => b.RunStart());
+            }
+        }
+    }
+
+    private static void Walk(BehaviourList list, Action<Behaviour> step)
+    {
+        list.BeginWalk();
+        try
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                var behaviour = list[i];
+                if (behaviour is null || !behaviour.IsStarted || !behaviour.IsRunning)
+                    continue;
+                Guard(behaviour, step);
+            }
+        }
+        finally
+        {
+            list.EndWalk();
+        }
+    }
+
+    private void Broadcast(Action<Behaviour> notice)
+    {
+        foreach (var behaviour in _allRunning.ToArray())
+            if (behaviour.IsRunning)
+                Guard(behaviour, notice);
+    }
+
+    private void RunLayouts()
+    {
+        // A layout may ask for another (a parent that resizes its children); those run in the same pass.
+        for (var i = 0; i < _layouts.Count; i++)
+            Guard(_layouts[i], static l => l.ApplyLayout());
+        _layouts.Clear();
+    }
+
+    private void Draw()
+    {
+        var size = Platform.Window.PixelSize;
+        if (size != _lastWindowSize)
+        {
+            _lastWindowSize = size;
+            _changed = true;
+        }
+        if (!_changed)
+            return;
+        var surface = Platform.Window.BeginFrame();
+        if (surface is null)
+            return;
+        _changed = false;
+        try
+        {
+            RenderPass.DrawAll(surface);
+        }
+        finally
+        {
+            Platform.Window.EndFrame();
+        }
+        DrawnFrames++;
+    }
+
+    private void RunDestroys()
+    {
+        if (_destroys.Count == 0)
+            return;
+        var now = Time.ElapsedTime;
+        for (var i = 0; i < _destroys.Count; i++)
+        {
+            var (target, at) = _destroys[i];
+            if (at > now)
+                continue;
+            _destroys.RemoveAt(i--);
+            if (!target.IsDestroyed)
+                Guard(target, static t => t.DestroyNow());
+        }
+    }
+}

@@ -1,0 +1,118 @@
+namespace Vornhalix.Engine;
+
+public partial class Transform
+{
+    /// <summary>This transform's index among its parent's children (or among the scene's roots).</summary>
+    public int SiblingIndex
+    {
+        get => _parent is null ? EngineLoop.Require().Scene.IndexOf(SceneObject) : _parent._children.IndexOf(this);
+        set
+        {
+            if (_parent is null)
+            {
+                EngineLoop.Require().Scene.Move(SceneObject, value);
+            }
+            else
+            {
+                _parent._children.Remove(this);
+                _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
+            }
+            if (SceneObject.ActiveInHierarchy)
+                MarkChanged();
+        }
+    }
+
+    /// <summary>Moves this transform to the end of its siblings, drawn last.</summary>
+    public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Moves this transform to the start of its siblings, drawn first.</summary>
+    public void SetAsFirstSibling() => SiblingIndex = 0;
+
+    /// <summary>True when this transform is the given one or lies below it.</summary>
+    public bool IsChildOf(Transform ancestor)
+    {
+        for (var t = this; t is not null; t = t._parent)
+            if (t == ancestor)
+                return true;
+        return false;
+    }
+
+    /// <summary>
+    /// Moves this transform under another parent (null: a root of the scene). By default its local placement
+    /// is kept; with <paramref name="keepWorldPlacement"/> its world position, rotation and scale are kept.
+    /// </summary>
+    public void SetParent(Transform? parent, bool keepWorldPlacement = false)
+    {
+        if (parent == _parent)
+            return;
+        if (parent is not null && parent.IsChildOf(this))
+            throw new InvalidOperationException($"{this} cannot become a child of its own descendant.");
+        var worldPosition = Position;
+        var worldRotation = Rotation;
+        var worldScale = LossyScale;
+        var wasActive = SceneObject.ActiveInHierarchy;
+        var wasLive = SceneObject.IsLive;
+        Detach();
+        _parent = parent;
+        if (parent is null)
+            EngineLoop.Require().Scene.AddRoot(SceneObject);
+        else
+            parent._children.Add(this);
+        if (keepWorldPlacement)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            static float Divide(float a, float b) => b == 0f ? 0f : a / b;
+            _localScale = new Vector3(
+                Divide(worldScale.X, parentScale.X),
+                Divide(worldScale.Y, parentScale.Y),
+                Divide(worldScale.Z, parentScale.Z)
+            );
+            Rotation = worldRotation;
+            Position = worldPosition;
+        }
+        Invalidate();
+        SceneObject.ParentChanged(wasActive, wasLive);
+        if (wasActive || SceneObject.ActiveInHierarchy)
+            MarkChanged();
+    }
+
+    /// <summary>The descendant at a path of child names separated by '/', or null.</summary>
+    public Transform? Find(string path)
+    {
+        var current = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var child in current._children)
+            {
+                if (child.SceneObject.Name == part)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null)
+                return null;
+            current = next;
+        }
+        return current;
+    }
+
+    internal IReadOnlyList<Transform> Children => _children;
+
+    internal void Detach()
+    {
+        if (_parent is null)
+            EngineLoop.Current?.Scene.RemoveRoot(SceneObject);
+        else
+            _parent._children.Remove(this);
+        _parent = null;
+    }
+
+    internal void AttachDetached(Transform? parent)
+    {
+        _parent = parent;
+        parent?._children.Add(this);
+        Invalidate();
+    }
+}

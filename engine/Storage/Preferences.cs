@@ -1,0 +1,241 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vornhalix.Engine;
+
+/// <summary>
+/// The persistent store of preferences: integers, floats and texts under case-sensitive keys, one value per key.
+/// Writes reach the file on <see cref="Save"/>, on deletion, a few seconds after a change, when the window
+/// loses the focus and when the application quits. A damaged file loses only its damaged lines.
+/// </summary>
+public static class Preferences
+{
+    /// <summary>The file's name inside the data folder.</summary>
+    public const string FILE_NAME = "preferences.txt";
+
+    // A change reaches the disk at the latest this long after it was made, while the loop runs.
+    private const double AUTOSAVE_SECONDS = 5.0;
+    private const string HEADER = "vornhalix-preferences 1";
+
+    private static readonly Dictionary<string, object> Values = new(StringComparer.Ordinal);
+    private static string? _path;
+    private static bool _dirty;
+    private static double _dirtySince;
+
+    /// <summary>True when the store holds the key, of any type.</summary>
+    public static bool HasKey(string key) => Store().ContainsKey(key);
+
+    /// <summary>The integer under the key, or the default when it is missing or holds another type.</summary>
+    public static int GetInt(string key, int defaultValue = 0) =>
+        Store().TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+
+    /// <summary>The float under the key, or the default when it is missing or holds another type.</summary>
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        Store().TryGetValue(key, out var v) && v is float f ? f : defaultValue;
+
+    /// <summary>The text under the key, or the default when it is missing or holds another type.</summary>
+    public static string GetString(string key, string defaultValue = "") =>
+        Store().TryGetValue(key, out var v) && v is string s ? s : defaultValue;
+
+    /// <summary>Stores an integer.</summary>
+    public static void SetInt(string key, int value) => Put(key, value);
+
+    /// <summary>Stores a float.</summary>
+    public static void SetFloat(string key, float value) => Put(key, value);
+
+    /// <summary>Stores a text.</summary>
+    public static void SetString(string key, string value) =>
+        Put(key, value ?? throw new ArgumentNullException(nameof(value)));
+
+    /// <summary>Removes a key and writes the file.</summary>
+    public static void DeleteKey(string key)
+    {
+        if (Store().Remove(key))
+            _dirty = true;
+        Save();
+    }
+
+    /// <summary>Removes every key and writes the file.</summary>
+    public static void DeleteAll()
+    {
+        Store().Clear();
+        _dirty = true;
+        Save();
+    }
+
+    /// <summary>Writes pending changes to the file now.</summary>
+    public static void Save()
+    {
+        if (!_dirty || _path is null)
+            return;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            AtomicFile.Write(_path, Encoding.UTF8.GetBytes(Serialize()));
+            _dirty = false;
+        }
+        catch (IOException e)
+        {
+            Log.Warning("[Preferences] The preferences could not be written: " + e.Message);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Warning("[Preferences] The preferences could not be written: " + e.Message);
+        }
+    }
+
+    internal static void SaveIfDue()
+    {
+        if (_dirty && Time.RealTimeSinceStart - _dirtySince >= AUTOSAVE_SECONDS)
+            Save();
+    }
+
+    /// <summary>Forgets what was read, so that the next use reads the file of the current data folder again.</summary>
+    internal static void Unload()
+    {
+        Values.Clear();
+        _path = null;
+        _dirty = false;
+    }
+
+    private static void Put(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        var store = Store();
+        if (store.TryGetValue(key, out var old) && old.Equals(value))
+            return;
+        store[key] = value;
+        if (!_dirty)
+            _dirtySince = Time.RealTimeSinceStart;
+        _dirty = true;
+    }
+
+    private static Dictionary<string, object> Store()
+    {
+        var path = Path.Combine(Application.DataFolder, FILE_NAME);
+        if (_path == path)
+            return Values;
+        Unload();
+        _path = path;
+        Load(path);
+        return Values;
+    }
+
+    private static void Load(string path)
+    {
+        string[] lines;
+        try
+        {
+            if (!File.Exists(path))
+                return;
+            lines = File.ReadAllText(path, Encoding.UTF8).Split('\n');
+        }
+        catch (IOException e)
+        {
+            Log.Warning("[Preferences] The preferences could not be read: " + e.Message);
+            return;
+        }
+        var damaged = 0;
+        // Every complete line ends in a line break; text after the last one was cut off.
+        if (lines[^1].Length > 0)
+            damaged++;
+        foreach (var line in lines.AsSpan(0, lines.Length - 1))
+        {
+            if (line.Length == 0 || line == HEADER)
+                continue;
+            if (PreferenceLine.TryParse(line, out var key, out var value))
+                Values[key] = value;
+            else
+                damaged++;
+        }
+        if (damaged > 0)
+            Log.Warning($"[Preferences] Skipped {damaged} damaged line(s) of the preferences file.");
+    }
+
+    private static string Serialize()
+    {
+        var text = new StringBuilder(HEADER).Append('\n');
+        foreach (var (key, value) in Values)
+            text.Append(PreferenceLine.Format(key, value)).Append('\n');
+        return text.ToString();
+    }
+}
+
+/// <summary>One preference as one line of text: a type letter, the key and the value, separated by tabs.</summary>
+internal static class PreferenceLine
+{
+    public static string Format(string key, object value) =>
+        value switch
+        {
+            int i => "i\t" + Escape(key) + "\t" + i.ToString(CultureInfo.InvariantCulture),
+            float f => "f\t" + Escape(key) + "\t" + f.ToString("R", CultureInfo.InvariantCulture),
+            _ => "s\t" + Escape(key) + "\t" + Escape((string)value),
+        };
+
+    public static bool TryParse(string line, out string key, out object value)
+    {
+        key = "";
+        value = "";
+        var parts = line.Split('\t');
+        if (parts.Length != 3 || !TryUnescape(parts[1], out key))
+            return false;
+        switch (parts[0])
+        {
+            case "i" when int.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out var i):
+                value = i;
+                return true;
+            case "f" when float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
+                value = f;
+                return true;
+            case "s" when TryUnescape(parts[2], out var s):
+                value = s;
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static string Escape(string text) =>
+        text.Replace("\\", "\\\\", StringComparison.Ordinal)
+            .Replace("\t", "\\t", StringComparison.Ordinal)
+            .Replace("\n", "\\n", StringComparison.Ordinal)
+            .Replace("\r", "\\r", StringComparison.Ordinal);
+
+    private static bool TryUnescape(string text, out string result)
+    {
+        var builder = new StringBuilder(text.Length);
+        for (var i = 0; i < text.Length; i++)
+        {
+            if (text[i] != '\\')
+            {
+                builder.Append(text[i]);
+                continue;
+            }
+            if (++i >= text.Length)
+            {
+                result = "";
+                return false;
+            }
+            switch (text[i])
+            {
+                case '\\':
+                    builder.Append('\\');
+                    break;
+                case 't':
+                    builder.Append('\t');
+                    break;
+                case 'n':
+                    builder.Append('\n');
+                    break;
+                case 'r':
+                    builder.Append('\r');
+                    break;
+                default:
+                    result = "";
+                    return false;
+            }
+        }
+        result = builder.ToString();
+        return true;
+    }
+}

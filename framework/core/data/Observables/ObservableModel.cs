@@ -1,0 +1,30 @@
+namespace Vornhalix.Data;
+
+/// <summary>The base of every data model: whoever changes it raises a change, optionally naming what changed.</summary>
+public abstract class ObservableModel : IObservableModel
+{
+    private string? _changedProperty;
+
+    protected ObservableModel() { }
+
+    // A field-like event swaps its whole subscriber list by compare-and-swap, so subscribing is lock-free and a
+    // notification walks the list as it was when it began.
+    public event Action? OnChange;
+
+    public void RaiseChange() => OnChange?.Invoke();
+
+    /// <summary>Notifies every subscriber while <see cref="GetChangedProperty"/> returns the name.</summary>
+    public void RaiseChange(string propertyName)
+    {
+        var subscribers = OnChange;
+        _changedProperty = propertyName;
+        subscribers?.Invoke();
+        _changedProperty = null;
+    }
+
+    /// <summary>The name given to the named change in progress; null at all other times.</summary>
+    public string? GetChangedProperty() => _changedProperty;
+
+    /// <summary>True for any model, false for none, so a model reference reads as a condition.</summary>
+    public static implicit operator bool(ObservableModel? model) => model is not null;
+}
