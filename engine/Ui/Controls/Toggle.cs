@@ -11,8 +11,18 @@ public sealed class Toggle : Control, IClickHandler
     /// <summary>Raised with the new state whenever it changes, by a click or by code.</summary>
     public event Action<bool>? ValueChanged;
 
+    private Widget? _checkmark;
+
     /// <summary>The widget shown while the toggle is on.</summary>
-    public Widget? Checkmark { get; set; }
+    public Widget? Checkmark
+    {
+        get => _checkmark;
+        set
+        {
+            _checkmark = value;
+            ShowCheckmark();
+        }
+    }
 
     /// <summary>Whether the toggle is on.</summary>
     public bool IsOn
@@ -96,14 +106,14 @@ public sealed class Toggle : Control, IClickHandler
         var source = (Toggle)template;
         _isOn = source._isOn;
         _group = clone.Map(source._group);
-        Checkmark = clone.Map(source.Checkmark);
+        _checkmark = clone.Map(source._checkmark);
     }
 
     private void ShowCheckmark()
     {
-        if (Checkmark.IsAlive())
+        if (_checkmark.IsAlive())
         {
-            Checkmark.Enabled = _isOn;
+            _checkmark.Enabled = _isOn;
         }
     }
 }

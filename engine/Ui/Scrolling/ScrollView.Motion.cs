@@ -94,13 +94,18 @@ public sealed partial class ScrollView
         }
     }
 
-    private Vector2 Correction(Bounds b) =>
-        Mask(
+    private Vector2 Correction(Bounds b)
+    {
+        var x = ScrollMotion.Correction(b.ContentMin.X, b.ContentSize.X, b.ViewMin.X, b.ViewSize.X, restAtMax: false);
+        var y = ScrollMotion.Correction(b.ContentMin.Y, b.ContentSize.Y, b.ViewMin.Y, b.ViewSize.Y, restAtMax: true);
+        // Positions pass through world matrices; what is left of a correction after that is rounding, not a pull.
+        return Mask(
             new Vector2(
-                ScrollMotion.Correction(b.ContentMin.X, b.ContentSize.X, b.ViewMin.X, b.ViewSize.X, restAtMax: false),
-                ScrollMotion.Correction(b.ContentMin.Y, b.ContentSize.Y, b.ViewMin.Y, b.ViewSize.Y, restAtMax: true)
+                Math.Abs(x) < ScrollMotion.SETTLED_UNITS ? 0 : x,
+                Math.Abs(y) < ScrollMotion.SETTLED_UNITS ? 0 : y
             )
         );
+    }
 
     private void SetNormalized(int axis, float value)
     {

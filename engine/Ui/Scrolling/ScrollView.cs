@@ -130,7 +130,8 @@ public sealed partial class ScrollView : Behaviour, IPressHandler, IDragHandler,
         }
         _dragging = true;
         StopMovement();
-        _pointerStart = ToView(pointer.Position);
+        // The content follows the pointer from where it went down, the travel before the drag included.
+        _pointerStart = ToView(pointer.PressPosition);
         _contentStart = Content.AnchoredPosition;
     }
 
