@@ -55,7 +55,7 @@ public abstract class Widget : Renderer
         {
             return;
         }
-        DrawColor = _color * WidgetGroup.AlphaOf(SceneObject);
+        DrawColor = _color with { A = _color.A * WidgetGroup.AlphaOf(SceneObject) };
         if (DrawColor.A <= 0 || !ClipRect.Apply(context, SceneObject))
         {
             return;
