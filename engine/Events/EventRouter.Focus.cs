@@ -1,9 +1,7 @@
-using Vornhalix.Engine.Platform;
-
 namespace Vornhalix.Engine.Events;
 
 /// <summary>The keyboard focus: given by a press, moved by Tab, and fed the keys once a frame.</summary>
-public sealed partial class EventRouter
+public partial class EventRouter
 {
     private readonly List<IFocusHandler> _focusScratch = [];
     private readonly List<SceneObject> _focusOrder = [];
@@ -100,37 +98,5 @@ public sealed partial class EventRouter
         {
             CollectFocusable(transform.GetChild(i).SceneObject, found);
         }
-    }
-
-    private void UpdateCursor()
-    {
-        var wanted = CursorOverride ?? HoveredCursor() ?? CursorShape.Arrow;
-        if (wanted == _shownCursor)
-        {
-            return;
-        }
-        _shownCursor = wanted;
-        Application.Platform.Window.Cursor = wanted;
-    }
-
-    private CursorShape? HoveredCursor()
-    {
-        var chain = _mouse.HoverChain;
-        for (var i = 0; i < chain.Count; i++)
-        {
-            var components = chain[i].Components;
-            for (var j = 0; j < components.Count; j++)
-            {
-                if (
-                    components[j] is ICursorSource source
-                    && components[j] is not Behaviour { IsActiveAndEnabled: false }
-                    && source.Cursor is { } shape
-                )
-                {
-                    return shape;
-                }
-            }
-        }
-        return null;
     }
 }

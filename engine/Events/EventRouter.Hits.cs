@@ -1,7 +1,7 @@
 namespace Vornhalix.Engine.Events;
 
 /// <summary>Finding what lies under a point: the topmost widget of the canvases, or the topmost hit shape.</summary>
-public sealed partial class EventRouter
+public partial class EventRouter
 {
     /// <summary>The topmost object under a world point, among the interface and the hit shapes; null over nothing.</summary>
     public static SceneObject? Raycast(Vector2 world)

@@ -1,7 +1,7 @@
 namespace Vornhalix.Engine.Events;
 
 /// <summary>The pointer's way through one press: hover, press, travel, drag, release and click.</summary>
-public sealed partial class EventRouter
+public partial class EventRouter
 {
     private void Move(PointerRecord record, Vector2 world, Vector2 screen, bool hovering)
     {

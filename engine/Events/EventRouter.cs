@@ -7,7 +7,7 @@ namespace Vornhalix.Engine.Events;
 /// delivers presses, releases, clicks, hovers, drags and the wheel, and hands the keys to the focused object.
 /// </summary>
 [RunOrder(-10000)]
-public sealed partial class EventRouter : Behaviour
+public partial class EventRouter : Behaviour
 {
     /// <summary>How far, in world units, a press travels before a drag handler takes it.</summary>
     public const float DRAG_THRESHOLD_UNITS = 8f;

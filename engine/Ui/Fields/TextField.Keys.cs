@@ -55,7 +55,7 @@ public sealed partial class TextField
             }
             else
             {
-                Submitted?.Invoke(_model.Text);
+                Submit();
             }
         }
         if (_model.Revision != revision)

@@ -153,6 +153,9 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IFo
     /// <summary>Takes the keyboard focus, with the whole text selected, ready for typing.</summary>
     public void Focus() => EventRouter.Current?.Focus(SceneObject);
 
+    /// <summary>Submits the text as Enter in a single-line field does, as replayed input may.</summary>
+    public void Submit() => Submitted?.Invoke(_model.Text);
+
     /// <summary>Gives the keyboard focus up.</summary>
     public void Unfocus()
     {

@@ -84,6 +84,15 @@ public sealed class Image : Widget
         set => Set(ref _preserveAspect, value);
     }
 
+    /// <summary>Sizes the rectangle to the picture's own size: its pixels over <see cref="PixelsPerUnit"/>.</summary>
+    public void SetNativeSize()
+    {
+        if (_picture is not null)
+        {
+            Rect.Size = new Vector2(_pictureRect.Width, _pictureRect.Height) / _pixelsPerUnit;
+        }
+    }
+
     /// <inheritdoc />
     protected override void OnDraw(DrawContext context, SKRect bounds)
     {

@@ -8,6 +8,8 @@ public abstract class MeshWidget : Widget
     private readonly MeshBuilder _builder = new();
     private readonly PictureTint _tint = new();
     private SKVertices? _vertices;
+    private SKShader? _shader;
+    private SKImage? _shaderPicture;
     private bool _dirty = true;
     private Rect _builtFor;
 
@@ -43,8 +45,13 @@ public abstract class MeshWidget : Widget
             context.Canvas.DrawVertices(_vertices, SKBlendMode.Modulate, paint);
             return;
         }
-        using var shader = Picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, PictureDrawing.Sampling);
-        paint.Shader = shader;
+        if (_shaderPicture != Picture)
+        {
+            _shader?.Dispose();
+            _shader = Picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, PictureDrawing.Sampling);
+            _shaderPicture = Picture;
+        }
+        paint.Shader = _shader;
         context.Canvas.DrawVertices(_vertices, SKBlendMode.Modulate, paint);
         paint.Shader = null;
     }
@@ -81,6 +88,7 @@ public abstract class MeshWidget : Widget
     {
         base.OnDestroyed();
         _vertices?.Dispose();
+        _shader?.Dispose();
         _tint.Dispose();
     }
 
