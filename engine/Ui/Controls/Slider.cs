@@ -140,20 +140,8 @@ public sealed class Slider : Control, IPressHandler, IDragHandler
 
     private void SetFromPointer(float along) => NormalizedValue = Oriented(Math.Clamp(along - _grabOffset, 0f, 1f));
 
-    /// <summary>Where a world point lies along the track, as a fraction of it from its left or bottom edge.</summary>
-    private float Along(Vector2 world)
-    {
-        var track = Track ?? (Handle?.Parent as RectTransform) ?? SceneObject.RectTransform;
-        if (track is null)
-        {
-            return 0;
-        }
-        var local = track.InverseTransformPoint(new Vector3(world, 0f));
-        var rect = track.Rect;
-        return Vertical
-            ? (rect.Height <= 0 ? 0 : (local.Y - rect.YMin) / rect.Height)
-            : (rect.Width <= 0 ? 0 : (local.X - rect.XMin) / rect.Width);
-    }
+    private float Along(Vector2 world) =>
+        TrackFraction.Of(Track ?? (Handle?.Parent as RectTransform) ?? SceneObject.RectTransform, world, Vertical);
 
     private void Set(float value, bool notify)
     {

@@ -202,7 +202,12 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IFo
     protected override void OnDisabled()
     {
         base.OnDisabled();
-        Unfocus();
+        if (EventRouter.Current is { } router && router.Focused == SceneObject)
+        {
+            // A disabled component hears no events, so the field ends its own edit.
+            router.Focus(null);
+            OnUnfocused();
+        }
     }
 
     /// <inheritdoc />

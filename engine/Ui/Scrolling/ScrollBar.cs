@@ -116,18 +116,7 @@ public sealed class ScrollBar : Control, IPressHandler, IDragHandler
         ValueChanged?.Invoke(_value);
     }
 
-    private float Along(Vector2 world)
-    {
-        if (Handle?.Parent is not RectTransform track)
-        {
-            return 0;
-        }
-        var local = track.InverseTransformPoint(new Vector3(world, 0f));
-        var rect = track.Rect;
-        return Vertical
-            ? (rect.Height <= 0 ? 0 : (local.Y - rect.YMin) / rect.Height)
-            : (rect.Width <= 0 ? 0 : (local.X - rect.XMin) / rect.Width);
-    }
+    private float Along(Vector2 world) => TrackFraction.Of(Handle?.Parent as RectTransform, world, Vertical);
 
     private void Place()
     {

@@ -189,6 +189,23 @@ public sealed class TextFieldTests
     }
 
     [Fact]
+    public void Hiding_a_focused_field_ends_its_edit()
+    {
+        using var scene = new UiScene();
+        var field = Field(scene, "name", Vector2.Zero);
+        var ended = new List<string>();
+        field.EditEnded += ended.Add;
+        scene.Click(Vector2.Zero);
+        scene.Host.Type("kept");
+
+        field.SceneObject.SetActive(false);
+        scene.Host.Step();
+
+        Assert.Equal(["kept"], ended);
+        Assert.Null(scene.Router.Focused);
+    }
+
+    [Fact]
     public void Composed_text_shows_until_the_input_method_commits_it()
     {
         using var scene = new UiScene();
