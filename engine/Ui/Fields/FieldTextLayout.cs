@@ -1,19 +1,20 @@
-using System.Text;
 using SkiaSharp;
 
 namespace Vornhalix.Engine.Ui.Fields;
 
 /// <summary>
 /// Where each character of an input field's text stands, line by line, in one plain typeface: enough to place
-/// the caret, the selection and a click. The text is measured again only when it or its size changes.
+/// the caret, the selection and a click. Lines break at line breaks and, when a width is given, between words.
+/// The text is measured again only when it, its size or its width changes.
 /// </summary>
 internal sealed class FieldTextLayout : IDisposable
 {
     private readonly SKFont _font;
-    private readonly List<(int Start, int End)> _lines = [];
+    private readonly List<(int Start, int End, float Offset)> _lines = [];
     private float[] _x = [];
     private string _text = "";
     private float _size = -1;
+    private float _wrapWidth = -1;
 
     public FieldTextLayout(SKTypeface? typeface = null)
     {
@@ -31,19 +32,16 @@ internal sealed class FieldTextLayout : IDisposable
 
     public int LineCount => _lines.Count;
 
-    public string Text => _text;
-
-    public SKFont Font => _font;
-
-    /// <summary>Measures a text at a font size, unless it was the last one measured.</summary>
-    public void Update(string text, float size)
+    /// <summary>Measures a text at a font size, wrapped to a width (0 for none), unless it was the last one measured.</summary>
+    public void Update(string text, float size, float wrapWidth = 0)
     {
-        if (text == _text && size == _size)
+        if (text == _text && size == _size && wrapWidth == _wrapWidth)
         {
             return;
         }
         _text = text;
         _size = size;
+        _wrapWidth = wrapWidth;
         _font.Size = size;
         _lines.Clear();
         if (_x.Length < text.Length + 1)
@@ -54,9 +52,9 @@ internal sealed class FieldTextLayout : IDisposable
         while (true)
         {
             var end = text.IndexOf('\n', start);
-            var lineEnd = end < 0 ? text.Length : end;
-            _lines.Add((start, lineEnd));
-            MeasureLine(start, lineEnd);
+            var paragraphEnd = end < 0 ? text.Length : end;
+            MeasureParagraph(start, paragraphEnd);
+            Wrap(start, paragraphEnd);
             if (end < 0)
             {
                 break;
@@ -65,9 +63,10 @@ internal sealed class FieldTextLayout : IDisposable
         }
     }
 
-    public (int Start, int End) Line(int line) => _lines[line];
+    /// <summary>The first and the end index of a line.</summary>
+    public (int Start, int End) Line(int line) => (_lines[line].Start, _lines[line].End);
 
-    /// <summary>The line that holds a text index; an index at a line break belongs to the line it ends.</summary>
+    /// <summary>The line that holds a text index; an index where a line ends belongs to that line.</summary>
     public int LineOf(int index)
     {
         for (var i = 0; i < _lines.Count; i++)
@@ -81,14 +80,19 @@ internal sealed class FieldTextLayout : IDisposable
     }
 
     /// <summary>The caret's x for an index, from the start of its line.</summary>
-    public float X(int index) => _x[Math.Clamp(index, 0, _text.Length)];
+    public float X(int index)
+    {
+        index = Math.Clamp(index, 0, _text.Length);
+        return _x[index] - _lines[LineOf(index)].Offset;
+    }
 
-    public float Width(int line) => _x[_lines[line].End];
+    /// <summary>The width of a line's text.</summary>
+    public float Width(int line) => _x[_lines[line].End] - _lines[line].Offset;
 
     /// <summary>The text index whose caret place lies nearest to <paramref name="x"/> on a line.</summary>
     public int IndexAt(int line, float x)
     {
-        var (start, end) = _lines[Math.Clamp(line, 0, _lines.Count - 1)];
+        var (start, end, offset) = _lines[Math.Clamp(line, 0, _lines.Count - 1)];
         var best = start;
         var bestDistance = float.MaxValue;
         for (var i = start; i <= end; i++)
@@ -97,7 +101,7 @@ internal sealed class FieldTextLayout : IDisposable
             {
                 continue;
             }
-            var distance = Math.Abs(_x[i] - x);
+            var distance = Math.Abs(_x[i] - offset - x);
             if (distance < bestDistance)
             {
                 best = i;
@@ -109,7 +113,7 @@ internal sealed class FieldTextLayout : IDisposable
 
     public void DrawLine(SKCanvas canvas, int line, float x, float baseline, SKPaint paint)
     {
-        var (start, end) = _lines[line];
+        var (start, end, _) = _lines[line];
         if (end > start)
         {
             canvas.DrawText(_text.Substring(start, end - start), x, baseline, SKTextAlign.Left, _font, paint);
@@ -118,7 +122,38 @@ internal sealed class FieldTextLayout : IDisposable
 
     public void Dispose() => _font.Dispose();
 
-    private void MeasureLine(int start, int end)
+    /// <summary>Splits a paragraph into lines no wider than the wrap width, breaking after spaces where it can.</summary>
+    private void Wrap(int start, int end)
+    {
+        if (_wrapWidth <= 0)
+        {
+            _lines.Add((start, end, _x[start]));
+            return;
+        }
+        var lineStart = start;
+        var lastSpace = -1;
+        for (var i = start; i < end; i++)
+        {
+            if (_text[i] == ' ')
+            {
+                lastSpace = i;
+                continue;
+            }
+            if (_x[i + 1] - _x[lineStart] <= _wrapWidth || i == lineStart)
+            {
+                continue;
+            }
+            // The space at a break stays at the end of its line; a word longer than the line breaks where it must.
+            var breakAt = lastSpace > lineStart ? lastSpace : i;
+            _lines.Add((lineStart, breakAt, _x[lineStart]));
+            lineStart = lastSpace > lineStart ? lastSpace + 1 : i;
+            lastSpace = -1;
+        }
+        _lines.Add((lineStart, end, _x[lineStart]));
+    }
+
+    /// <summary>Fills the x positions of a paragraph's indices, measured from the paragraph's start.</summary>
+    private void MeasureParagraph(int start, int end)
     {
         _x[start] = 0;
         if (end == start)

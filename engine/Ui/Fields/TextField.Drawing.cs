@@ -17,7 +17,7 @@ public sealed partial class TextField
         canvas.ClipRect(inner);
         var display = _model.DisplayText;
         var empty = display.Length == 0;
-        _layout.Update(empty ? Placeholder : display, FontSize);
+        Measure(empty ? Placeholder : display, inner);
         var top = FirstLineTop(inner);
         if (!empty)
         {
@@ -48,6 +48,10 @@ public sealed partial class TextField
             DrawCaret(canvas, inner, top, empty);
         }
     }
+
+    /// <summary>Lays a text out for the field: one line, or wrapped to the inner width when the field has several.</summary>
+    private void Measure(string text, SKRect inner) =>
+        _layout.Update(text, FontSize, MultiLine ? Math.Max(1, inner.Width - CARET_WIDTH_UNITS) : 0);
 
     private SKRect Inner(SKRect bounds)
     {

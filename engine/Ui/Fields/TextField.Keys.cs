@@ -81,20 +81,61 @@ public sealed partial class TextField
         }
         if (Pressed(Key.Up))
         {
-            _model.MoveVertical(-1, shift);
+            MoveLines(-1, shift);
         }
         if (Pressed(Key.Down))
         {
-            _model.MoveVertical(1, shift);
+            MoveLines(1, shift);
         }
         if (Pressed(Key.Home))
         {
-            _model.MoveHome(wholeText: word, shift);
+            MoveToLineEdge(end: false, wholeText: word, shift);
         }
         if (Pressed(Key.End))
         {
-            _model.MoveEnd(wholeText: word, shift);
+            MoveToLineEdge(end: true, wholeText: word, shift);
         }
+    }
+
+    /// <summary>Moves the caret to the line drawn above or below, keeping its x across repeated moves.</summary>
+    private void MoveLines(int lines, bool extend)
+    {
+        if (!MultiLine)
+        {
+            _model.MoveVertical(lines, extend);
+            return;
+        }
+        Measure(_model.DisplayText, Inner(ToDrawRect(Rect.Rect)));
+        var caret = _model.DisplayCaret;
+        var x = _model.Revision == _verticalRevision ? _verticalX : _layout.X(caret);
+        var target = _layout.LineOf(caret) + lines;
+        var display =
+            target < 0 ? 0
+            : target >= _layout.LineCount ? _model.DisplayText.Length
+            : _layout.IndexAt(target, x);
+        _model.MoveTo(_model.FromDisplay(display), extend);
+        _verticalX = x;
+        _verticalRevision = _model.Revision;
+    }
+
+    /// <summary>Moves the caret to the start or end of the line as drawn, or of the whole text.</summary>
+    private void MoveToLineEdge(bool end, bool wholeText, bool extend)
+    {
+        if (!MultiLine || wholeText)
+        {
+            if (end)
+            {
+                _model.MoveEnd(wholeText: true, extend);
+            }
+            else
+            {
+                _model.MoveHome(wholeText: true, extend);
+            }
+            return;
+        }
+        Measure(_model.DisplayText, Inner(ToDrawRect(Rect.Rect)));
+        var (start, stop) = _layout.Line(_layout.LineOf(_model.DisplayCaret));
+        _model.MoveTo(_model.FromDisplay(end ? stop : start), extend);
     }
 
     private void Shortcuts()

@@ -52,7 +52,7 @@ public sealed partial class TextField
     {
         var local = Rect.InverseTransformPoint(new Vector3(world, 0f));
         var inner = Inner(ToDrawRect(Rect.Rect));
-        _layout.Update(_model.DisplayText, FontSize);
+        Measure(_model.DisplayText, inner);
         // Drawing space runs down, so the point's y flips.
         var x = local.X - inner.Left + _scroll.X;
         var y = -local.Y - FirstLineTop(inner) + _scroll.Y;

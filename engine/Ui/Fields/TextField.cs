@@ -27,6 +27,8 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IFo
     private bool _interactable = true;
     private string _textAtFocus = "";
     private Vector2 _scroll;
+    private float _verticalX;
+    private int _verticalRevision = -1;
 
     /// <summary>Raised with the text after every change that the user made (or that <see cref="Text"/> made).</summary>
     public event Action<string>? Changed;

@@ -133,6 +133,33 @@ public sealed class TextFieldTests
     }
 
     [Fact]
+    public void A_multi_line_field_wraps_between_words_and_moves_by_the_lines_it_draws()
+    {
+        using var scene = new UiScene();
+        var notes = scene.Add("notes", Vector2.Zero, new Vector2(160, 200)).AddComponent<TextField>();
+        notes.MultiLine = true;
+        scene.Host.Step();
+        scene.Click(Vector2.Zero);
+        const string text = "one two three four five six seven eight nine ten";
+        scene.Host.Type(text);
+
+        Keys(scene, Key.LeftControl, Key.Home);
+        Keys(scene, Key.Down);
+        var second = notes.Editing.Caret;
+        Keys(scene, Key.Home);
+        Assert.Equal(second, notes.Editing.Caret);
+        Assert.Equal(' ', text[second - 1]);
+        Keys(scene, Key.End);
+        var endOfSecond = notes.Editing.Caret;
+        Keys(scene, Key.Up);
+
+        Assert.InRange(second, 4, text.Length - 10);
+        Assert.InRange(endOfSecond, second + 3, text.Length - 1);
+        Assert.InRange(notes.Editing.Caret, 1, second - 1);
+        Assert.Equal(text, notes.Text);
+    }
+
+    [Fact]
     public void Escape_puts_back_the_text_from_before_the_edit()
     {
         using var scene = new UiScene();
