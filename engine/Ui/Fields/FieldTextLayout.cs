@@ -1,24 +1,29 @@
 using SkiaSharp;
+using Vornhalix.Engine.Text;
 
 namespace Vornhalix.Engine.Ui.Fields;
 
 /// <summary>
-/// Where each character of an input field's text stands, line by line, in one plain typeface: enough to place
-/// the caret, the selection and a click. Lines break at line breaks and, when a width is given, between words.
-/// The text is measured again only when it, its size or its width changes.
+/// Where each character of an input field's text stands, line by line: enough to place the caret, the selection
+/// and a click. Characters the text face lacks come from a fallback font. Lines break at line breaks and, when a
+/// width is given, between words. The text is measured again only when it, its size or its width changes.
 /// </summary>
 internal sealed class FieldTextLayout : IDisposable
 {
     private readonly SKFont _font;
+    private readonly FontFace _face;
+    private readonly Dictionary<SKTypeface, SKFont> _fallbacks = [];
+    private readonly List<(int Start, int End, SKFont Font)> _runs = [];
     private readonly List<(int Start, int End, float Offset)> _lines = [];
     private float[] _x = [];
     private string _text = "";
     private float _size = -1;
     private float _wrapWidth = -1;
 
-    public FieldTextLayout(SKTypeface? typeface = null)
+    public FieldTextLayout(FontFace face)
     {
-        _font = new SKFont(typeface ?? SKTypeface.Default) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        _face = face;
+        _font = NewFont(Fonts.Get(face));
     }
 
     /// <summary>The distance between two lines' baselines.</summary>
@@ -43,7 +48,12 @@ internal sealed class FieldTextLayout : IDisposable
         _size = size;
         _wrapWidth = wrapWidth;
         _font.Size = size;
+        foreach (var fallback in _fallbacks.Values)
+        {
+            fallback.Size = size;
+        }
         _lines.Clear();
+        _runs.Clear();
         if (_x.Length < text.Length + 1)
         {
             _x = new float[text.Length + 1];
@@ -113,14 +123,28 @@ internal sealed class FieldTextLayout : IDisposable
 
     public void DrawLine(SKCanvas canvas, int line, float x, float baseline, SKPaint paint)
     {
-        var (start, end, _) = _lines[line];
-        if (end > start)
+        var (start, end, offset) = _lines[line];
+        for (var i = 0; i < _runs.Count; i++)
         {
-            canvas.DrawText(_text.Substring(start, end - start), x, baseline, SKTextAlign.Left, _font, paint);
+            var (runStart, runEnd, font) = _runs[i];
+            var from = Math.Max(start, runStart);
+            var to = Math.Min(end, runEnd);
+            if (to > from)
+            {
+                var left = x + _x[from] - offset;
+                canvas.DrawText(_text.Substring(from, to - from), left, baseline, SKTextAlign.Left, font, paint);
+            }
         }
     }
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose()
+    {
+        _font.Dispose();
+        foreach (var fallback in _fallbacks.Values)
+        {
+            fallback.Dispose();
+        }
+    }
 
     /// <summary>Splits a paragraph into lines no wider than the wrap width, breaking after spaces where it can.</summary>
     private void Wrap(int start, int end)
@@ -152,30 +176,54 @@ internal sealed class FieldTextLayout : IDisposable
         _lines.Add((lineStart, end, _x[lineStart]));
     }
 
-    /// <summary>Fills the x positions of a paragraph's indices, measured from the paragraph's start.</summary>
+    /// <summary>Fills the x positions of a paragraph's indices, measured from the paragraph's start, and its font runs.</summary>
     private void MeasureParagraph(int start, int end)
     {
         _x[start] = 0;
-        if (end == start)
-        {
-            return;
-        }
-        var line = _text.AsSpan(start, end - start);
-        var offsets = _font.GetGlyphOffsets(line, 0f);
-        var total = _font.MeasureText(line);
-        // One glyph stands for each code point; the index after its last char starts the next.
-        var glyph = 0;
+        var x = 0f;
         var index = start;
-        foreach (var rune in line.EnumerateRunes())
+        foreach (var rune in _text.AsSpan(start, end - start).EnumerateRunes())
         {
-            var x = glyph < offsets.Length ? offsets[glyph] : total;
-            for (var k = 0; k < rune.Utf16SequenceLength; k++)
+            var length = rune.Utf16SequenceLength;
+            var font = FontFor(rune.Value);
+            if (_runs.Count > 0 && _runs[^1].End == index && _runs[^1].Font == font)
+            {
+                _runs[^1] = (_runs[^1].Start, index + length, font);
+            }
+            else
+            {
+                _runs.Add((index, index + length, font));
+            }
+            for (var k = 0; k < length; k++)
             {
                 _x[index + k] = x;
             }
-            index += rune.Utf16SequenceLength;
-            glyph++;
+            x += font.MeasureText(_text.AsSpan(index, length));
+            index += length;
         }
-        _x[end] = total;
+        _x[end] = x;
     }
+
+    private SKFont FontFor(int codepoint)
+    {
+        if (_font.ContainsGlyph(codepoint))
+        {
+            return _font;
+        }
+        var typeface = Fonts.ForCharacter(_face, codepoint);
+        if (typeface == _font.Typeface)
+        {
+            return _font;
+        }
+        if (!_fallbacks.TryGetValue(typeface, out var fallback))
+        {
+            fallback = NewFont(typeface);
+            fallback.Size = _size;
+            _fallbacks[typeface] = fallback;
+        }
+        return fallback;
+    }
+
+    private static SKFont NewFont(SKTypeface typeface) =>
+        new(typeface) { Subpixel = true, Edging = SKFontEdging.Antialias };
 }

@@ -1,6 +1,7 @@
 using SkiaSharp;
 using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Platform;
+using Vornhalix.Engine.Text;
 using Vornhalix.Engine.Ui.Editing;
 
 namespace Vornhalix.Engine.Ui.Fields;
@@ -22,7 +23,7 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IFo
 
     private readonly TextEditModel _model = new();
     private readonly CaretBlink _blink = new();
-    private readonly FieldTextLayout _layout = new();
+    private readonly FieldTextLayout _layout = new(FontFace.Regular);
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private bool _interactable = true;
     private string _textAtFocus = "";
