@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Events;
 
 namespace Vornhalix.Engine.Ui;
@@ -9,7 +10,9 @@ namespace Vornhalix.Engine.Ui;
 /// </summary>
 public abstract class Widget : Renderer
 {
+    private readonly MaterialPaint _paint = new(antialias: false);
     private Color _color = Color.White;
+    private Material? _material;
 
     /// <summary>The tint of the widget, multiplied channel by channel.</summary>
     public Color Color
@@ -22,6 +25,29 @@ public abstract class Widget : Renderer
                 return;
             }
             _color = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>A material to tint, shift or blur the widget with; a change of a shared material redraws it.</summary>
+    public Material? Material
+    {
+        get => _material;
+        set
+        {
+            if (_material == value)
+            {
+                return;
+            }
+            if (_material is not null)
+            {
+                _material.Changed -= OnMaterialChanged;
+            }
+            _material = value;
+            if (_material is not null)
+            {
+                _material.Changed += OnMaterialChanged;
+            }
             MarkChanged();
         }
     }
@@ -69,6 +95,9 @@ public abstract class Widget : Renderer
     /// <summary>Draws the widget into <paramref name="bounds"/>, its rectangle in its own units with y down.</summary>
     protected abstract void OnDraw(DrawContext context, SKRect bounds);
 
+    /// <summary>The paint for pictures: <see cref="DrawColor"/> times the material, with its effect.</summary>
+    protected SKPaint PicturePaint => _paint.For(DrawColor, _material);
+
     /// <summary>A rectangle of the widget's own space (y up) in drawing space (y down).</summary>
     protected static SKRect ToDrawRect(Rect r) => new(r.XMin, -r.YMax, r.XMax, -r.YMin);
 
@@ -90,5 +119,16 @@ public abstract class Widget : Renderer
         var source = (Widget)template;
         _color = source._color;
         HitTarget = source.HitTarget;
+        Material = source._material;
     }
+
+    /// <inheritdoc />
+    protected internal override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Material = null;
+        _paint.Dispose();
+    }
+
+    private void OnMaterialChanged(Material material) => MarkChanged();
 }

@@ -1,55 +1,27 @@
 using SkiaSharp;
+using Vornhalix.Engine.Drawing;
 
 namespace Vornhalix.Engine.Ui.Widgets;
 
-/// <summary>A widget that shows a picture, or a plain (optionally rounded) rectangle of its colour when it has none.</summary>
+/// <summary>A widget that shows a sprite, or a plain (optionally rounded) rectangle of its colour when it has none.</summary>
 public sealed class Image : Widget
 {
-    private readonly PictureTint _tint = new();
-    private SKImage? _picture;
-    private SKRectI _pictureRect;
-    private SKRect _border;
-    private float _pixelsPerUnit = 1f;
+    private readonly SKPaint _plain = new();
+    private Sprite? _sprite;
     private ImageMode _mode;
     private FillMode _fillMode;
     private float _fillAmount = 1f;
     private float _cornerRadius;
     private bool _preserveAspect;
 
-    /// <summary>The picture, or null to fill the rectangle with the colour.</summary>
-    public SKImage? Picture
+    /// <summary>The sprite shown, or null to fill the rectangle with the colour.</summary>
+    public Sprite? Sprite
     {
-        get => _picture;
-        set
-        {
-            _picture = value;
-            _pictureRect = value is null ? default : new SKRectI(0, 0, value.Width, value.Height);
-            MarkChanged();
-        }
+        get => _sprite;
+        set => Set(ref _sprite, value);
     }
 
-    /// <summary>The part of the picture shown, in its pixels from the top-left corner.</summary>
-    public SKRectI PictureRect
-    {
-        get => _pictureRect;
-        set => Set(ref _pictureRect, value);
-    }
-
-    /// <summary>The picture's fixed edges for <see cref="ImageMode.Sliced"/>, in its pixels: left, top, right, bottom.</summary>
-    public SKRect Border
-    {
-        get => _border;
-        set => Set(ref _border, value);
-    }
-
-    /// <summary>How many picture pixels make one world unit, for the size of a sliced border.</summary>
-    public float PixelsPerUnit
-    {
-        get => _pixelsPerUnit;
-        set => Set(ref _pixelsPerUnit, Math.Max(0.0001f, value));
-    }
-
-    /// <summary>How the picture fills the rectangle.</summary>
+    /// <summary>How the sprite fills the rectangle.</summary>
     public ImageMode Mode
     {
         get => _mode;
@@ -77,19 +49,19 @@ public sealed class Image : Widget
         set => Set(ref _cornerRadius, Math.Max(0f, value));
     }
 
-    /// <summary>Whether a stretched picture keeps its proportions, centred in the rectangle.</summary>
+    /// <summary>Whether a stretched sprite keeps its proportions, centred in the rectangle.</summary>
     public bool PreserveAspect
     {
         get => _preserveAspect;
         set => Set(ref _preserveAspect, value);
     }
 
-    /// <summary>Sizes the rectangle to the picture's own size: its pixels over <see cref="PixelsPerUnit"/>.</summary>
+    /// <summary>Sizes the rectangle to the sprite's own size in world units.</summary>
     public void SetNativeSize()
     {
-        if (_picture is not null)
+        if (_sprite is not null)
         {
-            Rect.Size = new Vector2(_pictureRect.Width, _pictureRect.Height) / _pixelsPerUnit;
+            Rect.Size = new Vector2(_sprite.Size.Width, _sprite.Size.Height);
         }
     }
 
@@ -113,38 +85,20 @@ public sealed class Image : Widget
                 canvas.ClipRect(FillShape.Strip(bounds, _fillMode, _fillAmount));
             }
         }
-        if (_picture is null)
+        if (_sprite is null)
         {
-            var plain = _tint.Paint;
-            plain.ColorFilter = null;
-            plain.Color = DrawColor.ToSkia();
-            plain.IsAntialias = _cornerRadius > 0;
-            if (_cornerRadius > 0)
-            {
-                canvas.DrawRoundRect(bounds, _cornerRadius, _cornerRadius, plain);
-            }
-            else
-            {
-                canvas.DrawRect(bounds, plain);
-            }
+            DrawPlain(canvas, bounds);
             return;
         }
-        var paint = _tint.For(DrawColor);
-        paint.IsAntialias = false;
-        if (_mode == ImageMode.Sliced)
-        {
-            PictureDrawing.DrawSliced(canvas, _picture, _pictureRect, _border, 1f / _pixelsPerUnit, bounds, paint);
-            return;
-        }
-        var target = _preserveAspect ? PictureDrawing.Fit(bounds, _pictureRect.Width, _pictureRect.Height) : bounds;
-        canvas.DrawImage(_picture, _pictureRect, target, PictureDrawing.Sampling, paint);
+        var target = _preserveAspect && _mode != ImageMode.Sliced ? Fit(bounds, _sprite.Size) : bounds;
+        SpriteDrawing.Draw(canvas, _sprite, target, PicturePaint, sliced: _mode == ImageMode.Sliced);
     }
 
     /// <inheritdoc />
     protected internal override void OnDestroyed()
     {
         base.OnDestroyed();
-        _tint.Dispose();
+        _plain.Dispose();
     }
 
     /// <inheritdoc />
@@ -152,15 +106,39 @@ public sealed class Image : Widget
     {
         base.CopySettings(template, clone);
         var source = (Image)template;
-        _picture = source._picture;
-        _pictureRect = source._pictureRect;
-        _border = source._border;
-        _pixelsPerUnit = source._pixelsPerUnit;
+        _sprite = source._sprite;
         _mode = source._mode;
         _fillMode = source._fillMode;
         _fillAmount = source._fillAmount;
         _cornerRadius = source._cornerRadius;
         _preserveAspect = source._preserveAspect;
+    }
+
+    private void DrawPlain(SKCanvas canvas, SKRect bounds)
+    {
+        _plain.Color = DrawColor.ToSkia();
+        _plain.IsAntialias = _cornerRadius > 0;
+        if (_cornerRadius > 0)
+        {
+            canvas.DrawRoundRect(bounds, _cornerRadius, _cornerRadius, _plain);
+        }
+        else
+        {
+            canvas.DrawRect(bounds, _plain);
+        }
+    }
+
+    /// <summary>The largest rectangle of a size's proportions centred in <paramref name="bounds"/>.</summary>
+    private static SKRect Fit(SKRect bounds, SKSize size)
+    {
+        if (size.Width <= 0 || size.Height <= 0 || bounds.Width <= 0 || bounds.Height <= 0)
+        {
+            return bounds;
+        }
+        var scale = Math.Min(bounds.Width / size.Width, bounds.Height / size.Height);
+        var w = size.Width * scale;
+        var h = size.Height * scale;
+        return SKRect.Create(bounds.MidX - w / 2, bounds.MidY - h / 2, w, h);
     }
 
     private void Set<T>(ref T field, T value)

@@ -6,7 +6,6 @@ namespace Vornhalix.Engine.Ui.Widgets;
 public abstract class MeshWidget : Widget
 {
     private readonly MeshBuilder _builder = new();
-    private readonly PictureTint _tint = new();
     private SKVertices? _vertices;
     private SKShader? _shader;
     private SKImage? _shaderPicture;
@@ -38,7 +37,7 @@ public abstract class MeshWidget : Widget
         {
             return;
         }
-        var paint = _tint.For(DrawColor);
+        var paint = PicturePaint;
         if (Picture is null)
         {
             paint.Shader = null;
@@ -48,7 +47,11 @@ public abstract class MeshWidget : Widget
         if (_shaderPicture != Picture)
         {
             _shader?.Dispose();
-            _shader = Picture.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, PictureDrawing.Sampling);
+            _shader = Picture.ToShader(
+                SKShaderTileMode.Clamp,
+                SKShaderTileMode.Clamp,
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None)
+            );
             _shaderPicture = Picture;
         }
         paint.Shader = _shader;
@@ -89,7 +92,6 @@ public abstract class MeshWidget : Widget
         base.OnDestroyed();
         _vertices?.Dispose();
         _shader?.Dispose();
-        _tint.Dispose();
     }
 
     /// <inheritdoc />

@@ -5,7 +5,9 @@ namespace Vornhalix.Engine.Ui.Widgets;
 /// <summary>A widget that shows a whole texture, such as a rendered view or a downloaded picture, through a window of it.</summary>
 public sealed class TextureImage : Widget
 {
-    private readonly PictureTint _tint = new();
+    // Linear without mipmaps: cheap on every surface.
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear, SKMipmapMode.None);
+
     private SKImage? _texture;
     private SKRect _window = new(0, 0, 1, 1);
 
@@ -44,14 +46,7 @@ public sealed class TextureImage : Widget
             _window.Right * _texture.Width,
             _window.Bottom * _texture.Height
         );
-        context.Canvas.DrawImage(_texture, source, bounds, PictureDrawing.Sampling, _tint.For(DrawColor));
-    }
-
-    /// <inheritdoc />
-    protected internal override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        _tint.Dispose();
+        context.Canvas.DrawImage(_texture, source, bounds, Sampling, PicturePaint);
     }
 
     /// <inheritdoc />

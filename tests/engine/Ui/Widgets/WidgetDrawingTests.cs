@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Tests.Ui.Support;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Engine.Ui.Widgets;
@@ -66,11 +67,10 @@ public sealed class WidgetDrawingTests
     public void A_sliced_picture_keeps_its_border_and_stretches_its_middle()
     {
         using var scene = new UiScene();
-        using var picture = Picture();
+        using var texture = new Texture(Picture());
         var image = scene.Add("frame", Vector2.Zero, new Vector2(200, 100)).AddComponent<Image>();
-        image.Picture = picture;
+        image.Sprite = new Sprite(texture, pixelsPerUnit: 1, border: SliceBorder.All(10));
         image.Mode = ImageMode.Sliced;
-        image.Border = new SKRect(10, 10, 10, 10);
         scene.Host.Step();
 
         AssertColor(Red, At(scene, new Vector2(-95, 0)));
