@@ -1,3 +1,4 @@
+using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Events;
 
 namespace Vornhalix.Engine.Ui;
@@ -29,6 +30,13 @@ public sealed class Canvas : Behaviour, IHitLayer
             _sortingLayer = value;
             Resort();
         }
+    }
+
+    /// <summary>The drawing layer by its name among the game's sorting layers.</summary>
+    public string SortingLayerName
+    {
+        get => SortingLayers.NameOf(SortingLayer);
+        set => SortingLayer = SortingLayers.ValueOf(value);
     }
 
     /// <summary>The order inside the layer of the widgets below.</summary>

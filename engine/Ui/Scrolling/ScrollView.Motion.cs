@@ -113,7 +113,11 @@ public sealed partial class ScrollView
         {
             return;
         }
-        value = Math.Clamp(float.IsFinite(value) ? value : 0, 0f, 1f);
+        value = float.IsFinite(value) ? value : 0;
+        if (Movement != ScrollMovement.Unrestricted)
+        {
+            value = Math.Clamp(value, 0f, 1f);
+        }
         var min = axis == 0 ? b.ContentMin.X : b.ContentMin.Y;
         var target =
             axis == 0

@@ -118,6 +118,22 @@ public sealed class ScrollViewTests
         Assert.Equal(settled, host.Loop.DrawnFrames);
     }
 
+    [Theory]
+    [InlineData(ScrollMovement.Clamped, 1.5f, 0f)]
+    [InlineData(ScrollMovement.Unrestricted, 1.5f, -350f)]
+    [InlineData(ScrollMovement.Clamped, 0.25f, 525f)]
+    public void A_set_position_stays_within_the_ends_unless_movement_is_unrestricted(
+        ScrollMovement movement,
+        float position,
+        float top
+    )
+    {
+        using var scene = new UiScene();
+        var scroll = MakeList(scene, movement);
+        scroll.VerticalNormalizedPosition = position;
+        Assert.Equal(top, Top(scroll), 2);
+    }
+
     [Fact]
     public void A_bar_shows_the_share_in_view_and_moving_it_scrolls()
     {
