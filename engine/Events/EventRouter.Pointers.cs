@@ -5,7 +5,8 @@ public partial class EventRouter
 {
     private void Move(PointerRecord record, Vector2 world, Vector2 screen, bool hovering)
     {
-        record.Delta = record.IsDown ? world - record.Position : Vector2.Zero;
+        record.Delta = record.Placed ? world - record.Position : Vector2.Zero;
+        record.Placed = true;
         record.Position = world;
         record.ScreenPosition = screen;
         SceneObject? over = null;
@@ -50,7 +51,6 @@ public partial class EventRouter
         record.IsDown = true;
         record.PressPosition = record.Position;
         record.PressTime = Time.UnscaledElapsedTime;
-        record.Delta = Vector2.Zero;
         record.PressHit = over;
         record.EligibleForClick = true;
         record.Dragging = false;

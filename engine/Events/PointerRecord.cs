@@ -58,6 +58,9 @@ public sealed class PointerRecord
     /// <summary>The wheel's turn this frame, in notches (y positive away from the user).</summary>
     public Vector2 Wheel { get; set; }
 
+    /// <summary>Whether the router has placed this pointer before, so that its movement can be told.</summary>
+    internal bool Placed { get; set; }
+
     /// <summary>The object to hand the drag to, found at the press.</summary>
     internal SceneObject? DragCandidate { get; set; }
 

@@ -105,6 +105,26 @@ public sealed class EventRouterTests
     }
 
     [Fact]
+    public void Code_that_gives_up_a_press_stops_its_release_and_its_click()
+    {
+        using var scene = new UiScene();
+        var lines = new List<string>();
+        Button(scene, "button", Vector2.Zero, lines);
+        scene.Host.MovePointer(scene.Pixel(Vector2.Zero));
+        scene.Host.Step();
+        scene.Host.PressPointer(scene.Pixel(Vector2.Zero));
+        scene.Host.Step();
+
+        var pointer = scene.Router.GetPointer(PointerRecord.MOUSE_ID);
+        pointer.Pressed = null;
+        pointer.EligibleForClick = false;
+        scene.Host.ReleasePointer(scene.Pixel(Vector2.Zero));
+        scene.Host.Step();
+
+        Assert.Equal(["button:enter", "button:press"], lines);
+    }
+
+    [Fact]
     public void Moving_from_a_child_to_its_parent_exits_only_the_child()
     {
         using var scene = new UiScene();
