@@ -4,7 +4,7 @@ using Vornhalix.Engine.Drawing;
 namespace Vornhalix.Engine.Ui.Widgets;
 
 /// <summary>A widget that shows a sprite, or a plain (optionally rounded) rectangle of its colour when it has none.</summary>
-public sealed class Image : Widget
+public sealed partial class Image : Widget
 {
     private readonly SKPaint _plain = new();
     private Sprite? _sprite;
@@ -84,6 +84,11 @@ public sealed class Image : Widget
             {
                 canvas.ClipRect(FillShape.Strip(bounds, _fillMode, _fillAmount));
             }
+        }
+        if (MeshModifiers.Any(SceneObject))
+        {
+            DrawMesh(canvas, bounds);
+            return;
         }
         if (_sprite is null)
         {

@@ -51,6 +51,18 @@ public sealed class MeshBuilder
     /// <summary>Changes a vertex's colour.</summary>
     public void SetColor(int index, Color color) => Colors[index] = color.ToSkia();
 
+    /// <summary>The triangles as Skia vertices, or null when there are none.</summary>
+    internal SKVertices? ToVertices() =>
+        Indices.Count == 0
+            ? null
+            : SKVertices.CreateCopy(
+                SKVertexMode.Triangles,
+                [.. Positions],
+                [.. PictureCoordinates],
+                [.. Colors],
+                [.. Indices]
+            );
+
     internal void Clear()
     {
         Positions.Clear();

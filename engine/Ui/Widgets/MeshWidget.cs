@@ -65,25 +65,9 @@ public abstract class MeshWidget : Widget
         _builtFor = rect;
         _builder.Clear();
         BuildMesh(_builder, rect);
-        var components = SceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is IMeshModifier modifier && components[i] is not Behaviour { IsActiveAndEnabled: false })
-            {
-                modifier.ModifyMesh(_builder);
-            }
-        }
+        MeshModifiers.Apply(SceneObject, _builder);
         _vertices?.Dispose();
-        _vertices =
-            _builder.Indices.Count == 0
-                ? null
-                : SKVertices.CreateCopy(
-                    SKVertexMode.Triangles,
-                    [.. _builder.Positions],
-                    [.. _builder.PictureCoordinates],
-                    [.. _builder.Colors],
-                    [.. _builder.Indices]
-                );
+        _vertices = _builder.ToVertices();
     }
 
     /// <inheritdoc />

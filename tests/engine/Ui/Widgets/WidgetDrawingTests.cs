@@ -109,6 +109,19 @@ public sealed class WidgetDrawingTests
         AssertColor(Color.Black, At(scene, new Vector2(0, 80)));
     }
 
+    [Fact]
+    public void A_mesh_modifier_recolours_an_image_as_well()
+    {
+        using var scene = new UiScene();
+        var target = scene.Add("bar", Vector2.Zero, new Vector2(100, 100));
+        target.AddComponent<Image>().Color = Blue;
+        target.AddComponent<RedCorner>();
+        scene.Host.Step();
+
+        AssertColor(Blue, At(scene, new Vector2(45, -45)));
+        Assert.True(At(scene, new Vector2(-48, 48)).R > 0.8f);
+    }
+
     /// <summary>A 30-pixel square picture: a red border 10 pixels wide around a blue middle.</summary>
     private static SKImage Picture()
     {
