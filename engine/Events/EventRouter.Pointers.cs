@@ -70,7 +70,8 @@ public partial class EventRouter
     {
         if (!record.Dragging && record.DragCandidate.IsAlive())
         {
-            if (Vector2.Distance(record.Position, record.PressPosition) < DragThreshold)
+            var threshold = EventDispatch.Handles<IDragAtOnce>(record.DragCandidate) ? float.Epsilon : DragThreshold;
+            if (Vector2.Distance(record.Position, record.PressPosition) < threshold)
             {
                 return;
             }

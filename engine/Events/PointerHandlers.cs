@@ -48,6 +48,9 @@ public interface IDragHandler
     void OnDragEnd(PointerRecord pointer);
 }
 
+/// <summary>Marks a drag handler that takes the press as soon as it moves, as a slider's handle does, with no threshold.</summary>
+public interface IDragAtOnce { }
+
 /// <summary>Hears the wheel turn over its object.</summary>
 public interface IWheelHandler
 {

@@ -3,7 +3,7 @@ using Vornhalix.Engine.Events;
 namespace Vornhalix.Engine.Ui.Controls;
 
 /// <summary>A value between a minimum and a maximum, set by pressing or dragging along a track; a fill and a handle show it.</summary>
-public sealed class Slider : Control, IPressHandler, IDragHandler
+public sealed class Slider : Control, IPressHandler, IDragHandler, IDragAtOnce
 {
     private float _min;
     private float _max = 1f;

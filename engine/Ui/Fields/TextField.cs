@@ -10,7 +10,7 @@ namespace Vornhalix.Engine.Ui.Fields;
 /// An input field: text that people type, select with the pointer and the keys, cut, copy and paste, in one
 /// line or several, plain, masked or numeric, with a placeholder while it is empty.
 /// </summary>
-public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IFocusHandler, ICursorSource
+public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IDragAtOnce, IFocusHandler, ICursorSource
 {
     /// <summary>The font size in world units when none is set.</summary>
     public const float DEFAULT_FONT_SIZE = 17f;

@@ -4,7 +4,7 @@ using Vornhalix.Engine.Ui.Controls;
 namespace Vornhalix.Engine.Ui.Scrolling;
 
 /// <summary>A bar whose handle shows how much of a scroll view's content is in view and where; dragging the handle scrolls.</summary>
-public sealed class ScrollBar : Control, IPressHandler, IDragHandler
+public sealed class ScrollBar : Control, IPressHandler, IDragHandler, IDragAtOnce
 {
     private const float MIN_HANDLE_FRACTION = 0.05f;
 

@@ -65,6 +65,22 @@ public sealed class SliderAndToggleTests
     }
 
     [Fact]
+    public void A_slider_follows_even_a_move_shorter_than_the_drag_threshold()
+    {
+        using var scene = new UiScene();
+        var slider = MakeSlider(scene);
+        scene.Host.MovePointer(scene.Pixel(Vector2.Zero));
+        scene.Host.Step();
+        scene.Host.PressPointer(scene.Pixel(Vector2.Zero));
+        scene.Host.Step();
+        scene.Host.MovePointer(scene.Pixel(new Vector2(4, 0)));
+        scene.Host.Step();
+
+        Assert.Equal(0.52f, slider.Value, 3);
+        Assert.True(scene.Router.GetPointer(Vornhalix.Engine.Events.PointerRecord.MOUSE_ID).Dragging);
+    }
+
+    [Fact]
     public void A_slider_that_is_not_interactable_stays_put()
     {
         using var scene = new UiScene();
