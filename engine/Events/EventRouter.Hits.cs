@@ -16,8 +16,7 @@ public partial class EventRouter
             {
                 continue;
             }
-            var hit = layers[i].HitTest(world);
-            if (hit is not null)
+            if (layers[i].HitTest(world) is { } hit && Above(hit, order, best, bestOrder))
             {
                 best = hit;
                 bestOrder = order;
@@ -32,6 +31,7 @@ public partial class EventRouter
                 (best is not null && order < bestOrder)
                 || !shape.Contains(world)
                 || !PassesFilters(shape.SceneObject, world)
+                || !Above(shape.SceneObject, order, best, bestOrder)
             )
             {
                 continue;
@@ -54,12 +54,11 @@ public partial class EventRouter
                 results.Add(shapes[i]);
             }
         }
-        // Ties keep the order in which the shapes were enabled, the later one on top.
         for (var i = 1; i < results.Count; i++)
         {
             var item = results[i];
             var j = i - 1;
-            while (j >= 0 && results[j].HitOrder <= item.HitOrder)
+            while (j >= 0 && Above(item.SceneObject, item.HitOrder, results[j].SceneObject, results[j].HitOrder))
             {
                 results[j + 1] = results[j];
                 j--;
@@ -67,6 +66,10 @@ public partial class EventRouter
             results[j + 1] = item;
         }
     }
+
+    /// <summary>Whether a hit lies above the best so far: by sorting, then as drawn, later in the tree on top.</summary>
+    private static bool Above(SceneObject hit, HitOrder order, SceneObject? best, HitOrder bestOrder) =>
+        best is null || order > bestOrder || (order == bestOrder && TreeOrder.IsAfter(hit, best));
 
     /// <summary>Whether every hit filter of an object accepts a hit at a world point.</summary>
     public static bool PassesFilters(SceneObject target, Vector2 world)

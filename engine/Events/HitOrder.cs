@@ -1,21 +1,13 @@
 namespace Vornhalix.Engine.Events;
 
-/// <summary>Which of two hit areas lies on top: the higher sorting layer, then the higher order, then the higher rank.</summary>
-public readonly record struct HitOrder(int SortingLayer, int SortingOrder, int Rank) : IComparable<HitOrder>
+/// <summary>The sorting that decides which of two hit areas lies on top: the higher layer, then the higher order; the tree decides a tie.</summary>
+public readonly record struct HitOrder(int SortingLayer, int SortingOrder) : IComparable<HitOrder>
 {
-    /// <summary>The rank of the user interface, which lies over table pieces of the same layer and order.</summary>
-    public const int INTERFACE_RANK = 1;
-
     /// <inheritdoc />
     public int CompareTo(HitOrder other)
     {
         var byLayer = SortingLayer.CompareTo(other.SortingLayer);
-        if (byLayer != 0)
-        {
-            return byLayer;
-        }
-        var byOrder = SortingOrder.CompareTo(other.SortingOrder);
-        return byOrder != 0 ? byOrder : Rank.CompareTo(other.Rank);
+        return byLayer != 0 ? byLayer : SortingOrder.CompareTo(other.SortingOrder);
     }
 
     /// <summary>Whether this lies above the other.</summary>

@@ -26,7 +26,7 @@ public abstract class HitShape : Behaviour
             {
                 if (current.GetComponent<Renderer>() is { } renderer)
                 {
-                    return new HitOrder(renderer.SortingLayer, renderer.SortingOrder, 0);
+                    return new HitOrder(renderer.SortingLayer, renderer.SortingOrder);
                 }
             }
             return default;

@@ -51,7 +51,7 @@ public sealed class Canvas : Behaviour, IHitLayer
     }
 
     /// <inheritdoc />
-    public HitOrder HitOrder => new(SortingLayer, SortingOrder, HitOrder.INTERFACE_RANK);
+    public HitOrder HitOrder => new(SortingLayer, SortingOrder);
 
     /// <inheritdoc />
     public SceneObject? HitTest(Vector2 world)

@@ -193,39 +193,55 @@ public sealed class EventRouterTests
     }
 
     [Fact]
-    public void Hit_shapes_take_the_pointer_below_the_interface_by_their_drawing_order()
+    public void Hits_follow_the_drawing_sorting_first_then_the_tree()
     {
         using var scene = new UiScene();
         var lines = new List<string>();
         var low = new SceneObject("low");
         low.AddComponent<HitCircle>().Radius = 50;
         low.AddComponent<EventLog>().Lines = lines;
+        // A renderer on the object gives the shape its order.
+        low.AddComponent<HitArea>().SortingOrder = 1;
         var high = new SceneObject("high");
         high.Transform.LocalPosition = new Vector3(30, 0, 0);
         high.AddComponent<HitBox>().Size = new Vector2(60, 60);
         high.AddComponent<EventLog>().Lines = lines;
-        low.AddComponent<HitArea>();
-        // A renderer on the object gives the shape its order; the box has none, so the circle lies on top.
-        low.GetComponent<HitArea>()!.SortingOrder = 1;
-
-        scene.Click(new Vector2(20, 0));
-        Assert.Contains("low:click", lines);
-
-        lines.Clear();
-        scene.Click(new Vector2(55, 0));
-        Assert.Contains("high:click", lines);
-
-        lines.Clear();
-        // The interface lies over a shape of the same order.
         Button(scene, "menu", new Vector2(70, 0), lines);
-        scene.Host.Step(60);
-        scene.Click(new Vector2(55, 0));
-        Assert.Contains("menu:click", lines);
-        Assert.DoesNotContain("high:click", lines);
+
+        Vector2[] probes = [new(20, 0), new(55, 0)];
+        string Clicked(Vector2 at)
+        {
+            lines.Clear();
+            scene.Host.Step(60);
+            scene.Click(at);
+            return string.Join(' ', lines.Where(l => l.EndsWith(":click", StringComparison.Ordinal)));
+        }
+
+        // The circle sorts above; the box and the menu sort alike, and the box comes later in the tree.
+        Assert.Equal(["low:click", "high:click"], probes.Select(Clicked));
+        scene.Root.Transform.SetAsLastSibling();
+        Assert.Equal(["low:click", "menu:click"], probes.Select(Clicked));
 
         var hits = new List<HitShape>();
         EventRouter.HitShapesAt(new Vector2(40, 0), hits);
         Assert.Equal(["low", "high"], hits.Select(h => h.Name));
+    }
+
+    [Fact]
+    public void A_piece_on_an_interface_background_is_hit_before_the_background()
+    {
+        using var scene = new UiScene();
+        var lines = new List<string>();
+        var (background, _) = Button(scene, "background", Vector2.Zero, lines);
+        background.RectTransform!.SizeDelta = new Vector2(800, 800);
+        var piece = new SceneObject("piece", background.Transform);
+        piece.AddComponent<HitCircle>().Radius = 20;
+        piece.AddComponent<EventLog>().Lines = lines;
+
+        scene.Click(Vector2.Zero);
+
+        Assert.Contains("piece:click", lines);
+        Assert.DoesNotContain("background:click", lines);
     }
 
     [Fact]
