@@ -148,6 +148,8 @@ public sealed partial class SceneObject : EngineObject
     private void PlaceInScene(Transform? parent)
     {
         var loop = EngineLoop.Require();
+        if (parent is not null && parent.IsDestroyed)
+            throw new InvalidOperationException($"{parent} is destroyed and cannot take children.");
         if (parent is null)
         {
             loop.Scene.AddRoot(this);
