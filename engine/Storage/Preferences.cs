@@ -73,11 +73,7 @@ public static class Preferences
             AtomicFile.Write(_path, Encoding.UTF8.GetBytes(Serialize()));
             _dirty = false;
         }
-        catch (IOException e)
-        {
-            Log.Warning("[Preferences] The preferences could not be written: " + e.Message);
-        }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("[Preferences] The preferences could not be written: " + e.Message);
         }
@@ -129,7 +125,7 @@ public static class Preferences
                 return;
             lines = File.ReadAllText(path, Encoding.UTF8).Split('\n');
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("[Preferences] The preferences could not be read: " + e.Message);
             return;
