@@ -37,6 +37,15 @@ public sealed partial class SceneObject : EngineObject
         return created;
     }
 
+    /// <summary>
+    /// Creates an object outside the scene: nothing on it or below it wakes, runs or draws until it is
+    /// attached with <see cref="Transform.SetParent"/> (null attaches it as a root), or it serves as a
+    /// template for <see cref="Clone(SceneObject, Transform?)"/>. Blueprints build whole trees this way and
+    /// attach them in one step, so that every component has its settings before the first one wakes.
+    /// </summary>
+    public static SceneObject CreateDetached(string name, bool ui = false, bool active = true) =>
+        new(name, ui ? new RectTransform() : new Transform(), active, live: false);
+
     internal static SceneObject CreateDetached(string name, Transform transform, bool active) =>
         new(name, transform, active, live: false);
 
@@ -80,6 +89,9 @@ public sealed partial class SceneObject : EngineObject
 
     /// <summary>Every component of the object, its transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
+
+    /// <summary>True when the object is part of the scene; false for a detached tree.</summary>
+    public bool IsInScene => IsLive;
 
     internal bool IsLive { get; private set; }
 
