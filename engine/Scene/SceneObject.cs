@@ -113,6 +113,16 @@ public sealed partial class SceneObject : EngineObject
         return component;
     }
 
+    /// <summary>Adds a new component whose settings <paramref name="setup"/> fills before it wakes.</summary>
+    public T AddComponent<T>(Action<T> setup)
+        where T : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        var component = new T();
+        AddCreated(component, c => setup((T)c));
+        return component;
+    }
+
     /// <summary>Adds a new component of a type known at run time; it needs a constructor without arguments.</summary>
     public Component AddComponent(Type type)
     {
@@ -124,7 +134,7 @@ public sealed partial class SceneObject : EngineObject
         return component;
     }
 
-    private void AddCreated(Component component)
+    private void AddCreated(Component component, Action<Component>? setup = null)
     {
         if (IsDestroyed)
             throw new InvalidOperationException($"{this} is destroyed.");
@@ -132,7 +142,20 @@ public sealed partial class SceneObject : EngineObject
             throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         _components.Add(component);
-        if (!_activeInHierarchy)
+        if (setup is not null)
+        {
+            try
+            {
+                setup(component);
+            }
+            catch
+            {
+                // A component whose settings failed is not left half made on the object.
+                RemoveComponent(component);
+                throw;
+            }
+        }
+        if (!_activeInHierarchy || component.IsDestroyed)
             return;
         component.Wake();
         component.Activated();
