@@ -75,6 +75,12 @@ public partial class EventRouter : Behaviour
         {
             UpdateOverride(source);
         }
+        else if (_overrideWasDown)
+        {
+            // A synthetic pointer taken away while held lets go of its press without a click.
+            _overrideWasDown = false;
+            CancelPointer(_mouse);
+        }
         else if (Input.Touches.Count > 0 || _touches.Count > 0)
         {
             UpdateTouches();
