@@ -86,6 +86,16 @@ public sealed class Canvas : Behaviour, IHitLayer
     protected override void OnDisabled() => HitLayers.Remove(this);
 
     /// <inheritdoc />
+    protected internal override void OnLateUpdate()
+    {
+        // Renderers put below a sorted canvas after it was enabled take its sorting too; only a changed frame can hold one.
+        if ((_sortingLayer != 0 || _sortingOrder != 0) && EngineLoop.Current is { HasChanges: true })
+        {
+            Resort();
+        }
+    }
+
+    /// <inheritdoc />
     protected internal override void CopySettings(Component template, CloneContext clone)
     {
         base.CopySettings(template, clone);
