@@ -50,6 +50,7 @@ public partial class EventRouter
         var over = record.Hovered;
         record.IsDown = true;
         record.PressPosition = record.Position;
+        record.PressScreenPosition = record.ScreenPosition;
         record.PressTime = Time.UnscaledElapsedTime;
         record.PressHit = over;
         record.EligibleForClick = true;

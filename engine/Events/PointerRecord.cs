@@ -28,6 +28,9 @@ public sealed class PointerRecord
     /// <summary>Where the pointer went down.</summary>
     public Vector2 PressPosition { get; set; }
 
+    /// <summary>Where the pointer went down, in window pixels from the top-left corner.</summary>
+    public Vector2 PressScreenPosition { get; set; }
+
     /// <summary>When the pointer went down, in unscaled seconds since the start.</summary>
     public double PressTime { get; set; }
 
