@@ -62,14 +62,23 @@ public sealed class ServerHost : IAsyncDisposable
         overrides?.Invoke(builder.Services);
 
         var app = builder.Build();
-        ServerServices.Prepare(app.Services);
-        app.MapPost(
-            "/api/{endpoint}",
-            (string endpoint, HttpContext http, ApiDispatcher dispatcher) => dispatcher.Handle(endpoint, http)
-        );
-        AssetFiles.Map(app, content);
-        await app.StartAsync();
-        return new ServerHost(app);
+        try
+        {
+            ServerServices.Prepare(app.Services);
+            app.MapPost(
+                "/api/{endpoint}",
+                (string endpoint, HttpContext http, ApiDispatcher dispatcher) => dispatcher.Handle(endpoint, http)
+            );
+            AssetFiles.Map(app, content);
+            await app.StartAsync();
+            return new ServerHost(app);
+        }
+        catch
+        {
+            // A server that could not start (a port in use, a database from a newer version) holds nothing open.
+            await app.DisposeAsync();
+            throw;
+        }
     }
 
     /// <summary>Starts a server on one URL (port 0 picks a free port) with its data in one folder.</summary>
