@@ -26,6 +26,21 @@ public sealed class TextEffectsTests
         Assert.True(a.Top > a.Baseline && a.Baseline > a.Bottom);
     }
 
+    [Theory]
+    // Hebrew alef, bet and gimel: each right-to-left run reads from its right end, words in order.
+    [InlineData("a \u05D0\u05D1 b", new[] { 0, 1, 3, 2, 4, 5 })]
+    [InlineData("\u05D0\u05D1 \u05D2!", new[] { 3, 2, 1, 0, 4 })]
+    [InlineData("ab", new[] { 0, 1 })]
+    public void Right_to_left_runs_are_laid_out_backwards_inside_left_to_right_lines(string text, int[] visualOrder)
+    {
+        using var host = Host();
+        var label = Label(text, 20);
+
+        int[] order = Enumerable.Range(0, label.CharacterCount).OrderBy(i => label.GetCharacterPlace(i).Left).ToArray();
+
+        Assert.Equal(visualOrder, order);
+    }
+
     [Fact]
     public void A_pose_moves_turns_and_scales_a_character_about_its_pivot()
     {
