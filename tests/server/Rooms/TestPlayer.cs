@@ -28,6 +28,9 @@ internal sealed class TestPlayer : IAsyncDisposable
 
     public string? DisconnectReason { get; private set; }
 
+    /// <summary>Sees every message as it arrives, before it is kept.</summary>
+    public Action<RoomMessage>? Observer { get; set; }
+
     public int Id => Client.User.Id;
 
     public static async Task<TestPlayer> AuthenticateAsync(
@@ -152,6 +155,7 @@ internal sealed class TestPlayer : IAsyncDisposable
 
     private void Add(RoomMessage message)
     {
+        Observer?.Invoke(message);
         lock (_gate)
         {
             _received.Add(message);
