@@ -33,6 +33,16 @@ internal static class HubConnections
         return connection;
     }
 
+    // The service's refusal arrives after the framework's own words and the exception's name.
+    private const string REASON_MARKER = "HubException: ";
+
+    /// <summary>The service's own words in a refusal.</summary>
+    public static string Reason(string message)
+    {
+        var at = message.IndexOf(REASON_MARKER, StringComparison.Ordinal);
+        return at < 0 ? message : message[(at + REASON_MARKER.Length)..];
+    }
+
     public static async Task<T> CallAsync<T>(Func<Task<T>> call)
     {
         try
@@ -41,7 +51,7 @@ internal static class HubConnections
         }
         catch (HubException e)
         {
-            throw new RoomServiceException(e.Message, e);
+            throw new RoomServiceException(Reason(e.Message), e);
         }
         catch (Exception e) when (e is InvalidOperationException or IOException)
         {

@@ -38,7 +38,8 @@ internal sealed class TestPlayer : IAsyncDisposable
         int id,
         string name,
         int rank,
-        Uri? through = null
+        Uri? through = null,
+        string? secret = null
     )
     {
         var arguments = new Dictionary<string, string>
@@ -46,7 +47,7 @@ internal sealed class TestPlayer : IAsyncDisposable
             ["userId"] = id.ToString(CultureInfo.InvariantCulture),
             ["username"] = name,
             ["rank"] = rank.ToString(CultureInfo.InvariantCulture),
-            ["secret"] = TestAuthenticator.Secret(id),
+            ["secret"] = secret ?? TestAuthenticator.Secret(id),
         };
         var client = await RoomServiceClient.AuthenticateAsync(
             new RoomClientOptions { ServiceUri = through ?? server.Uri },
