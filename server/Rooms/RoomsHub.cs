@@ -101,13 +101,17 @@ internal sealed class RoomsHub(RoomRegistry registry, RoomTickets tickets, IRoom
         }
     }
 
-    public void Send(string type, RoomEntry[] entries)
+    public async Task Send(string type, RoomEntry[] entries)
     {
         var message = new RoomMessage(type, entries);
         var state = Guarded(message.Weight);
         if (state.Member is not { } member)
         {
-            throw new HubException("Join a room before sending to it.");
+            // Nobody waits for an answer to a message, so the refusal goes back as a call of its own.
+            await Clients
+                .Caller.SendAsync(RoomWire.REFUSED, type, "Join a room before sending to it.")
+                .ConfigureAwait(false);
+            return;
         }
         state.Room!.Receive(member, message);
     }
