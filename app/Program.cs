@@ -1,1 +1,3 @@
-return 0;
+using Vornhalix.App;
+
+return GameLauncher.Run(args);

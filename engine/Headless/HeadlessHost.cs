@@ -36,6 +36,12 @@ public sealed partial class HeadlessHost : IDisposable
     /// <summary>The engine loop.</summary>
     public EngineLoop Loop { get; }
 
+    /// <summary>
+    /// Where a wait that runs out saves a screenshot of its last frame; null saves none. By default a
+    /// folder under the system's temporary folder.
+    /// </summary>
+    public string? FailureScreenshotFolder { get; set; } = Path.Combine(Path.GetTempPath(), "vornhalix-failures");
+
     /// <summary>Runs one frame of the given length.</summary>
     public void Step(double seconds = FRAME_SECONDS)
     {
@@ -62,7 +68,7 @@ public sealed partial class HeadlessHost : IDisposable
                 return true;
             Step(frameSeconds);
         }
-        return condition();
+        return condition() || Failed();
     }
 
     /// <summary>
@@ -80,7 +86,18 @@ public sealed partial class HeadlessHost : IDisposable
             await Task.Yield();
             await Task.Delay(1).ConfigureAwait(true);
         }
-        return condition();
+        return condition() || Failed();
+    }
+
+    private bool Failed()
+    {
+        if (FailureScreenshotFolder is null)
+            return false;
+        Directory.CreateDirectory(FailureScreenshotFolder);
+        var path = Path.Combine(FailureScreenshotFolder, $"failure-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}.png");
+        SaveScreenshot(path);
+        Log.Warning("[Headless] A wait ran out; its last frame is in " + path);
+        return false;
     }
 
     /// <summary>The last drawn frame as PNG bytes.</summary>

@@ -38,6 +38,12 @@ public sealed class HeadlessWindow : IWindow, IDisposable
     /// <inheritdoc />
     public CursorShape Cursor { get; set; }
 
+    /// <summary>Whether text input is on, and the caret area last given.</summary>
+    public (bool Enabled, SKRectI CaretArea) TextInput { get; private set; }
+
+    /// <inheritdoc />
+    public void SetTextInput(bool enabled, SKRectI caretArea) => TextInput = (enabled, caretArea);
+
     /// <summary>The number of frames presented.</summary>
     public int PresentedFrames { get; private set; }
 

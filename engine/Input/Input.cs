@@ -60,6 +60,27 @@ public static class Input
         | (IsKeyDown(Key.LeftAlt) || IsKeyDown(Key.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None)
         | (IsKeyDown(Key.LeftSuper) || IsKeyDown(Key.RightSuper) ? KeyModifiers.Super : KeyModifiers.None);
 
+    /// <summary>True while a text field has asked for typed text.</summary>
+    public static bool IsTextInputActive { get; private set; }
+
+    /// <summary>Asks the platform for typed text and input-method text, near a caret area in pixels.</summary>
+    public static void StartTextInput(SkiaSharp.SKRectI caretArea)
+    {
+        IsTextInputActive = true;
+        Application.Platform.Window.SetTextInput(true, caretArea);
+    }
+
+    /// <summary>Ends typed text; unfinished input-method text is dropped.</summary>
+    public static void StopTextInput()
+    {
+        if (!IsTextInputActive)
+            return;
+        IsTextInputActive = false;
+        CompositionText = "";
+        CompositionCursor = 0;
+        Application.Platform.Window.SetTextInput(false, default);
+    }
+
     /// <summary>Queues an event for the next frame; callable from any thread.</summary>
     public static void Push(InputEvent inputEvent) => Pending.Enqueue(inputEvent);
 
@@ -91,6 +112,7 @@ public static class Input
         BeginFrame();
         PointerPosition = _lastPointer = default;
         PointerInside = false;
+        IsTextInputActive = false;
         CompositionText = "";
         CompositionCursor = 0;
     }

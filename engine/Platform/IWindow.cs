@@ -57,6 +57,12 @@ public interface IWindow
     /// <summary>The pointer's shape over the window.</summary>
     CursorShape Cursor { get; set; }
 
+    /// <summary>
+    /// Turns the keyboard's text input (and the input method) on or off; while on, typed text arrives as
+    /// text events and the input method places its candidates near <paramref name="caretArea"/> (pixels).
+    /// </summary>
+    void SetTextInput(bool enabled, SKRectI caretArea) { }
+
     /// <summary>The surface for this frame's drawing, or null when nothing can be drawn (minimised).</summary>
     SKSurface? BeginFrame();
 

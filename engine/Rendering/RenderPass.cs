@@ -44,7 +44,7 @@ internal sealed class RenderPass
     {
         SortCameras();
         for (var i = 0; i < _cameras.Count; i++)
-            if (_cameras[i].Target is { } target)
+            if (_cameras[i].Target is { IsDisposed: false } target)
                 Draw(_cameras[i], target.Surface.Canvas);
         if (window is null)
             return;
@@ -56,7 +56,7 @@ internal sealed class RenderPass
 
     public void RenderNow(Camera camera)
     {
-        if (camera.Target is { } target)
+        if (camera.Target is { IsDisposed: false } target)
             Draw(camera, target.Surface.Canvas);
     }
 
@@ -77,6 +77,21 @@ internal sealed class RenderPass
     }
 
     private void Draw(Camera camera, SKCanvas canvas)
+    {
+        try
+        {
+            DrawUnguarded(camera, canvas);
+        }
+        catch (Exception e)
+        {
+            // One failing camera must not stop the other cameras or the frame.
+            Log.Exception(e);
+            _renderers.Clear();
+            _treeOrder.Clear();
+        }
+    }
+
+    private void DrawUnguarded(Camera camera, SKCanvas canvas)
     {
         Collect(camera);
         canvas.ResetMatrix();

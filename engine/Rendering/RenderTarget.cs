@@ -44,6 +44,13 @@ public sealed class RenderTarget : IDisposable
         return Png.Encode(image);
     }
 
+    /// <summary>True once disposed; cameras skip a disposed target.</summary>
+    public bool IsDisposed { get; private set; }
+
     /// <inheritdoc />
-    public void Dispose() => Surface.Dispose();
+    public void Dispose()
+    {
+        IsDisposed = true;
+        Surface.Dispose();
+    }
 }

@@ -47,10 +47,4 @@ public abstract class Renderer : Behaviour
         _sortingLayer = source._sortingLayer;
         _sortingOrder = source._sortingOrder;
     }
-
-    /// <inheritdoc />
-    protected override void OnEnabled() => MarkChanged();
-
-    /// <inheritdoc />
-    protected override void OnDisabled() => MarkChanged();
 }

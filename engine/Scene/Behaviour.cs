@@ -118,7 +118,10 @@ public abstract class Behaviour : Component
         if (IsRunning || !_enabled || !IsWoken || IsDestroyed || !SceneObject.ActiveInHierarchy)
             return;
         IsRunning = true;
-        EngineLoop.Require().Register(this);
+        var loop = EngineLoop.Require();
+        loop.Register(this);
+        if (this is Renderer)
+            loop.MarkChanged();
         EngineLoop.Guard(this, static b => b.OnEnabled());
     }
 
@@ -127,7 +130,10 @@ public abstract class Behaviour : Component
         if (!IsRunning)
             return;
         IsRunning = false;
-        EngineLoop.Require().Unregister(this);
+        var loop = EngineLoop.Require();
+        loop.Unregister(this);
+        if (this is Renderer)
+            loop.MarkChanged();
         EngineLoop.Guard(this, static b => b.OnDisabled());
     }
 

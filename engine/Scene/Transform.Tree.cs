@@ -45,6 +45,8 @@ public partial class Transform
     {
         if (parent == _parent)
             return;
+        if (parent is not null && parent.IsDestroyed)
+            throw new InvalidOperationException($"{parent} is destroyed and cannot take children.");
         if (parent is not null && parent.IsChildOf(this))
             throw new InvalidOperationException($"{this} cannot become a child of its own descendant.");
         var worldPosition = Position;

@@ -56,6 +56,24 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Text_input_is_asked_of_the_window_and_stopping_it_drops_unfinished_text()
+    {
+        using var host = new HeadlessHost(100, 100);
+        var caret = new SkiaSharp.SKRectI(10, 20, 12, 40);
+        host.Compose("ka", 2);
+        host.Step();
+
+        Input.StartTextInput(caret);
+        Assert.Equal((true, caret), host.Platform.HeadlessWindow.TextInput);
+        Input.StopTextInput();
+
+        Assert.False(host.Platform.HeadlessWindow.TextInput.Enabled);
+        Assert.Equal("", Input.CompositionText);
+        Clipboard.SetText("copied");
+        Assert.Equal("copied", Clipboard.GetText());
+    }
+
+    [Fact]
     public void Touches_begin_move_and_end_each_in_their_own_frame()
     {
         using var host = new HeadlessHost(100, 100);

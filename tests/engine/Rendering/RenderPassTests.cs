@@ -73,6 +73,23 @@ public sealed class RenderPassTests
     }
 
     [Fact]
+    public void A_camera_whose_target_was_disposed_is_skipped_and_the_window_is_still_drawn()
+    {
+        using var host = new HeadlessHost(100, 100);
+        MakeCamera();
+        var target = new RenderTarget(8, 8);
+        var broken = new SceneObject("broken").AddComponent<Camera>();
+        broken.Target = target;
+        Box("box", Red, default);
+        target.Dispose();
+
+        host.Step();
+        broken.Render();
+
+        Assert.Equal(Red, host.PixelAt(50, 50));
+    }
+
+    [Fact]
     public void An_unchanged_scene_is_not_drawn_again_and_allocates_nothing_per_frame()
     {
         using var host = new HeadlessHost(160, 90);
@@ -80,7 +97,9 @@ public sealed class RenderPassTests
         for (var i = 0; i < 50; i++)
             Box($"b{i}", Red, new Vector3(i * 10, 0, 0));
         var ui = SceneObject.CreateUi("panel");
-        new SceneObject("idle", ui.Transform).AddComponent<IdleBehaviour>();
+        var idle = new SceneObject("idle", ui.Transform).AddComponent<IdleBehaviour>();
+        idle.StartRoutine(Waiting());
+        idle.StartRoutine(Forever());
         host.Step(3);
         var drawn = host.Loop.DrawnFrames;
 
@@ -142,6 +161,17 @@ public sealed class RenderPassTests
         renderer.Size = size;
         box.SetActive(true);
         return box;
+    }
+
+    private static IEnumerator<object?> Waiting()
+    {
+        yield return Wait.Until(static () => false);
+    }
+
+    private static IEnumerator<object?> Forever()
+    {
+        while (true)
+            yield return null;
     }
 
     private sealed class IdleBehaviour : Behaviour

@@ -154,7 +154,7 @@ public class Observable<T> : IObservable
             }
             return;
         }
-        Log.Error(REFUSED_LISTENER);
+        DataLog.Error(REFUSED_LISTENER);
     }
 
     /// <summary>Removes the occurrence of the listener that was added last; one not held changes nothing.</summary>

@@ -78,8 +78,8 @@ public sealed class ObservableTests
     public void Listeners_of_the_wrong_type_are_refused_and_logged()
     {
         var logged = new List<string>();
-        void Record(LogLevel level, string line) => logged.Add($"{level} {line}");
-        Log.Written += Record;
+        void Record(DataLogLevel level, string line) => logged.Add($"{level} {line}");
+        DataLog.Written += Record;
         try
         {
             var called = false;
@@ -93,7 +93,7 @@ public sealed class ObservableTests
         }
         finally
         {
-            Log.Written -= Record;
+            DataLog.Written -= Record;
         }
     }
 

@@ -1,0 +1,92 @@
+using SDL;
+using Vornhalix.App.Devices;
+using Vornhalix.App.Launch;
+using Vornhalix.App.Loop;
+using Vornhalix.App.Title;
+using Vornhalix.App.Window;
+using Vornhalix.Engine;
+using static SDL.SDL3;
+
+namespace Vornhalix.App;
+
+/// <summary>Reads the command line, opens the window and runs the game until it closes.</summary>
+internal static class GameLauncher
+{
+    private const int EXIT_OK = 0;
+    private const int EXIT_FAILED = 1;
+    private const int EXIT_USAGE = 2;
+
+    public static int Run(string[] args)
+    {
+        switch (LaunchOptionsParser.Parse(args, LaunchOptionsParser.DefaultDataFolder()))
+        {
+            case LaunchRequest.Help help:
+                Console.Out.Write(help.Text);
+                return EXIT_OK;
+            case LaunchRequest.Refuse refuse:
+                Console.Error.WriteLine(refuse.Message);
+                return EXIT_USAGE;
+            case LaunchRequest.Start start:
+                return Start(start.Options);
+            default:
+                throw new InvalidOperationException("Unknown launch request.");
+        }
+    }
+
+    // Without a Wayland session the Wayland probe only prints its own complaint before X11 is tried.
+    private static void PreferX11WithoutWayland()
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER"))
+        )
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+    }
+
+    private static int Start(LaunchOptions options)
+    {
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Vornhalix: cannot use the data folder {options.DataFolder}: {e.Message}");
+            return EXIT_FAILED;
+        }
+
+        SDL_SetHint(SDL_HINT_APP_NAME, "Vornhalix");
+        PreferX11WithoutWayland();
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
+        {
+            Console.Error.WriteLine(
+                $"Vornhalix: no display to open a window on ({SdlException.LastError()}); start it from a desktop session."
+            );
+            return EXIT_FAILED;
+        }
+        try
+        {
+            using var window = SdlWindow.Open(options.WindowSize);
+            if (window.GpuFailure is not null)
+                Console.Error.WriteLine($"Vornhalix: drawing without the GPU, {window.GpuFailure}.");
+            using var platform = new SdlPlatform(
+                new SdlGameWindow(window),
+                new AppPaths(options.DataFolder, AppContext.BaseDirectory)
+            );
+            using var engine = new EngineLoop(platform);
+            using var screen = TitleScreenView.Build();
+            new GameLoop(platform, engine).Run();
+            return EXIT_OK;
+        }
+        catch (SdlException e)
+        {
+            Console.Error.WriteLine($"Vornhalix: {e.Message}");
+            return EXIT_FAILED;
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+}

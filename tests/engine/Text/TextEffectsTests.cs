@@ -1,0 +1,99 @@
+using Vornhalix.Engine.Headless;
+using Vornhalix.Engine.Text;
+
+namespace Vornhalix.Engine.Tests.Text;
+
+public sealed class TextEffectsTests
+{
+    private const string FULL_BLOCK = "\u2588";
+    private const string UPPER_HALF = "\u2580";
+    private static readonly Color Black = Color.Black;
+
+    [Fact]
+    public void Characters_report_their_laid_out_places()
+    {
+        using var host = Host();
+        var label = Label("<mspace=10>ab c", 20);
+
+        CharacterPlace a = label.GetCharacterPlace(0);
+        CharacterPlace space = label.GetCharacterPlace(2);
+
+        Assert.Equal(4, label.CharacterCount);
+        Assert.True(a.Visible);
+        Assert.False(space.Visible);
+        Assert.Equal(10, a.Right - a.Left, 3);
+        Assert.Equal(label.CaretRect(1).XMin, a.Right, 3);
+        Assert.True(a.Top > a.Baseline && a.Baseline > a.Bottom);
+    }
+
+    [Fact]
+    public void A_pose_moves_turns_and_scales_a_character_about_its_pivot()
+    {
+        using var host = Host();
+        var label = Label(UPPER_HALF + FULL_BLOCK, 30);
+        host.Step();
+        CharacterPlace half = label.GetCharacterPlace(0);
+        CharacterPlace block = label.GetCharacterPlace(1);
+        (int X, int Y) upper = Pixel(new Vector2(half.Center.X, half.Baseline + (half.Top - half.Baseline) * 0.6f));
+        (int X, int Y) lower = Pixel(new Vector2(half.Center.X, half.Baseline + (half.Bottom - half.Baseline) * 0.1f));
+        Assert.Equal(Color.White, host.PixelAt(upper.X, upper.Y));
+        Assert.Equal(Black, host.PixelAt(lower.X, lower.Y));
+
+        label.SetCharacterPose(0, new CharacterPose(half.Center, 1, 180, Vector2.Zero));
+        host.Step();
+        Assert.Equal(Black, host.PixelAt(upper.X, upper.Y));
+
+        (int X, int Y) blockCentre = Pixel(block.Center);
+        label.SetCharacterPose(1, new CharacterPose(block.Center, 0, 0, Vector2.Zero));
+        host.Step();
+        Assert.Equal(Black, host.PixelAt(blockCentre.X, blockCentre.Y));
+
+        label.SetCharacterPose(1, new CharacterPose(block.Center, 1, 0, new Vector2(0, -20)));
+        host.Step();
+        Assert.Equal(Color.White, host.PixelAt(blockCentre.X, blockCentre.Y + 20));
+
+        label.ClearCharacterPoses();
+        host.Step();
+        Assert.Equal(Color.White, host.PixelAt(upper.X, upper.Y));
+        Assert.Equal(Color.White, host.PixelAt(blockCentre.X, blockCentre.Y));
+    }
+
+    [Fact]
+    public void A_bottom_colour_fades_untagged_text_down_each_line()
+    {
+        using var host = Host();
+        var label = Label(FULL_BLOCK + "<#00FF00>" + FULL_BLOCK, 40);
+        label.Color = new Color(1, 0, 0);
+        label.BottomColor = new Color(0, 0, 1);
+        host.Step();
+
+        CharacterPlace graded = label.GetCharacterPlace(0);
+        CharacterPlace tagged = label.GetCharacterPlace(1);
+        Color high = host.PixelAt(Pixel(graded.Center).X, Pixel(new Vector2(0, graded.Baseline + 20)).Y);
+        Color low = host.PixelAt(Pixel(graded.Center).X, Pixel(new Vector2(0, graded.Baseline - 4)).Y);
+        Assert.True(high.R > high.B && low.B > low.R, $"top {high}, bottom {low}");
+        Assert.Equal(new Color(0, 1, 0), host.PixelAt(Pixel(tagged.Center).X, Pixel(tagged.Center).Y));
+    }
+
+    private static TextLabel Label(string text, float size)
+    {
+        var label = new SceneObject("label").AddComponent<TextLabel>();
+        label.Text = text;
+        label.FontSize = size;
+        label.BoxSize = new Vector2(100, 60);
+        return label;
+    }
+
+    // The camera shows one unit per pixel with the origin at the centre of the 100 x 100 frame.
+    private static (int X, int Y) Pixel(Vector2 local) =>
+        ((int)MathF.Floor(50 + local.X), (int)MathF.Floor(50 - local.Y));
+
+    private static HeadlessHost Host()
+    {
+        var host = new HeadlessHost(100, 100);
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.OrthographicSize = 50;
+        camera.ClearColor = Black;
+        return host;
+    }
+}
