@@ -9,6 +9,7 @@ using Microsoft.Extensions.Hosting;
 using Vornhalix.Server.Accounts;
 using Vornhalix.Server.Assets;
 using Vornhalix.Server.Content;
+using Vornhalix.Server.Rooms;
 using Vornhalix.Server.Storage;
 using Vornhalix.Server.WebApi;
 
@@ -57,10 +58,12 @@ public sealed class ServerHost : IAsyncDisposable
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = ApiDispatcher.MAX_BODY_BYTES);
         ServerServices.Add(builder.Services, builder.Configuration, dataDirectory);
+        builder.Services.AddRoomService(rooms => builder.Configuration.GetSection("Rooms").Bind(rooms));
         overrides?.Invoke(builder.Services);
 
         var app = builder.Build();
         ServerServices.Prepare(app.Services);
+        app.MapRoomService();
         app.MapPost(
             "/api/{endpoint}",
             (string endpoint, HttpContext http, ApiDispatcher dispatcher) => dispatcher.Handle(endpoint, http)

@@ -1,6 +1,5 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http.Connections;
-using Microsoft.AspNetCore.Routing;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
@@ -11,7 +10,7 @@ namespace Vornhalix.Server.Rooms;
 /// <summary>Adds the room service to a host and maps it under its path.</summary>
 public static class RoomServiceSetup
 {
-    /// <summary>Registers the rooms, their limits and the binary protocol; an <see cref="IRoomAuthenticator"/> must be registered too.</summary>
+    /// <summary>Registers the rooms, their limits and the binary protocol; clients prove themselves against the accounts unless another <see cref="IRoomAuthenticator"/> was registered first.</summary>
     public static IServiceCollection AddRoomService(
         this IServiceCollection services,
         Action<RoomServiceOptions>? configure = null
@@ -19,6 +18,7 @@ public static class RoomServiceSetup
     {
         services.AddOptions<RoomServiceOptions>().Configure(o => configure?.Invoke(o));
         services.TryAddSingleton(TimeProvider.System);
+        services.TryAddSingleton<IRoomAuthenticator, AccountRoomAuthenticator>();
         services.AddSingleton<RoomRegistry>();
         services.AddSingleton<RoomTickets>();
         services.AddSignalR(hub =>
@@ -31,8 +31,11 @@ public static class RoomServiceSetup
         return services;
     }
 
-    public static IEndpointConventionBuilder MapRoomService(this IEndpointRouteBuilder endpoints) =>
-        endpoints.MapHub<RoomsHub>(
+    /// <summary>Maps the service under its path, with the WebSockets it runs on.</summary>
+    public static IEndpointConventionBuilder MapRoomService(this WebApplication app)
+    {
+        app.UseWebSockets();
+        return app.MapHub<RoomsHub>(
             RoomWire.PATH,
             options =>
             {
@@ -42,4 +45,5 @@ public static class RoomServiceSetup
                 options.ApplicationMaxBufferSize = RoomWire.MAX_MESSAGE_BYTES;
             }
         );
+    }
 }

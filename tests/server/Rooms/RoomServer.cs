@@ -37,7 +37,6 @@ internal sealed class RoomServer : IAsyncDisposable
             configure?.Invoke(options);
         });
         var app = builder.Build();
-        app.UseWebSockets();
         app.MapRoomService();
         await app.StartAsync();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!;
