@@ -48,7 +48,7 @@ internal sealed class RoomRegistry : IDisposable
         }
         if (roomId == RoomDataTypes.LOBBY_ROOM_ID)
         {
-            return _rooms.GetOrAdd(roomId, id => new Room(LobbySettings(id, user), _services));
+            return _rooms.GetOrAdd(roomId, id => new Room(LobbySettings(id), _services));
         }
         if (string.IsNullOrEmpty(roomId))
         {
@@ -109,8 +109,9 @@ internal sealed class RoomRegistry : IDisposable
         }
     }
 
-    private RoomSettings LobbySettings(string id, RoomUser user) =>
-        new(id, RoomDataTypes.RoomType, true, RoomDataTypes.LOBBY_NAME, string.Empty, user, 0);
+    // Nobody made the lobby, and nobody plays in it.
+    private static RoomSettings LobbySettings(string id) =>
+        new(id, RoomDataTypes.RoomType, true, RoomDataTypes.LOBBY_NAME, string.Empty, new RoomUser(0, "", 0), 0);
 
     private RoomSettings GameRoomSettings(RoomUser user, string roomType, IReadOnlyDictionary<string, string> roomData)
     {

@@ -33,8 +33,9 @@ internal sealed class RoomsHub(RoomRegistry registry, RoomTickets tickets, IRoom
         return Task.CompletedTask;
     }
 
-    public async Task<AuthenticationResult> Authenticate(string gameId, Dictionary<string, string> arguments)
+    public async Task<AuthenticationResult> Authenticate(string gameId, Dictionary<string, string>? arguments)
     {
+        arguments ??= [];
         var state = Guarded(Weight(arguments));
         if (state.User is not null || state.Member is not null)
         {
@@ -52,14 +53,14 @@ internal sealed class RoomsHub(RoomRegistry registry, RoomTickets tickets, IRoom
         return new AuthenticationResult(user, state.Ticket);
     }
 
-    public RoomInfo[] ListRooms(string roomType, int maxResults, int offset)
+    public RoomInfo[] ListRooms(string? roomType, int maxResults, int offset)
     {
-        var state = Guarded(roomType.Length);
+        var state = Guarded(roomType?.Length ?? 0);
         if (state.User is null)
         {
             throw new HubException("Authenticate before listing rooms.");
         }
-        return registry.List(roomType, maxResults, offset);
+        return registry.List(roomType ?? string.Empty, maxResults, offset);
     }
 
     public void Logout()
@@ -75,11 +76,12 @@ internal sealed class RoomsHub(RoomRegistry registry, RoomTickets tickets, IRoom
     public string Join(
         string ticket,
         string? roomId,
-        string roomType,
-        Dictionary<string, string> roomData,
-        Dictionary<string, string> joinData
+        string? roomType,
+        Dictionary<string, string>? roomData,
+        Dictionary<string, string>? joinData
     )
     {
+        roomData ??= [];
         var state = Guarded(Weight(roomData) + Weight(joinData));
         if (state.Member is not null || state.User is not null)
         {
@@ -89,7 +91,7 @@ internal sealed class RoomsHub(RoomRegistry registry, RoomTickets tickets, IRoom
         var user = tickets.Find(ticket) ?? throw new HubException("Authenticate before joining a room.");
         try
         {
-            var room = registry.Find(user, roomId, roomType, roomData);
+            var room = registry.Find(user, roomId, roomType ?? string.Empty, roomData);
             var outbox = new ClientOutbox(Clients.Caller, Context, registry.Options);
             state.Room = room;
             state.Member = room.Join(user, outbox);
