@@ -6,6 +6,9 @@ namespace Vornhalix.Rooms;
 /// <summary>A client's connection to one room: it sends messages in order and hands on what the room sends.</summary>
 public sealed class RoomConnection : IAsyncDisposable
 {
+    /// <summary>How long leaving waits for queued messages to go out before it closes anyway.</summary>
+    private static readonly TimeSpan FLUSH_TIMEOUT = TimeSpan.FromSeconds(5);
+
     private readonly HubConnection _hub;
     private readonly RoomClientOptions _options;
     private readonly Channel<RoomMessage> _outgoing = Channel.CreateUnbounded<RoomMessage>(
@@ -94,7 +97,7 @@ public sealed class RoomConnection : IAsyncDisposable
     public async Task DisconnectAsync()
     {
         _outgoing.Writer.TryComplete();
-        await _sender.ConfigureAwait(false);
+        await Task.WhenAny(_sender, Task.Delay(FLUSH_TIMEOUT)).ConfigureAwait(false);
         _leaving = true;
         await _hub.DisposeAsync().ConfigureAwait(false);
     }
