@@ -9,6 +9,9 @@ public sealed class RoomConnection : IAsyncDisposable
     /// <summary>How long leaving waits for queued messages to go out before it closes anyway.</summary>
     private static readonly TimeSpan FLUSH_TIMEOUT = TimeSpan.FromSeconds(5);
 
+    /// <summary>How long a closed connection waits for the service's word on why, which may still be on its way.</summary>
+    private static readonly TimeSpan REASON_WAIT = TimeSpan.FromMilliseconds(500);
+
     private readonly HubConnection _hub;
     private readonly RoomClientOptions _options;
     private readonly Channel<RoomMessage> _outgoing = Channel.CreateUnbounded<RoomMessage>(
@@ -19,7 +22,9 @@ public sealed class RoomConnection : IAsyncDisposable
     private readonly Task _sender;
     private Action<RoomConnection, RoomMessage>[] _handlers = [];
     private Action<string>[] _disconnectHandlers = [];
-    private string? _closingReason;
+    private readonly TaskCompletionSource<string> _closingReason = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
     private bool _leaving;
 
     internal RoomConnection(HubConnection hub, RoomClientOptions options)
@@ -31,7 +36,7 @@ public sealed class RoomConnection : IAsyncDisposable
             RoomWire.REFUSED,
             (type, reason) => _options.Deliver(() => Refused?.Invoke(type, reason))
         );
-        _hub.On<string>(RoomWire.CLOSING, reason => _closingReason = reason);
+        _hub.On<string>(RoomWire.CLOSING, reason => _closingReason.TrySetResult(reason));
         _hub.Closed += OnClosed;
         _sender = Task.Run(SendLoopAsync);
     }
@@ -145,14 +150,19 @@ public sealed class RoomConnection : IAsyncDisposable
         }
     }
 
-    private Task OnClosed(Exception? error)
+    private async Task OnClosed(Exception? error)
     {
         _outgoing.Writer.TryComplete();
         if (_leaving)
         {
-            return Task.CompletedTask;
+            return;
         }
-        var reason = _closingReason ?? error?.Message ?? "The room service closed the connection.";
+        // The service's reason and its last messages are handed on apart from the closing, and may come just after it.
+        var told = await Task.WhenAny(_closingReason.Task, Task.Delay(REASON_WAIT)).ConfigureAwait(false);
+        var reason =
+            told == _closingReason.Task
+                ? await _closingReason.Task.ConfigureAwait(false)
+                : error?.Message ?? "The room service closed the connection.";
         Action<string>[] handlers;
         lock (_gate)
         {
@@ -165,6 +175,5 @@ public sealed class RoomConnection : IAsyncDisposable
                 handler(reason);
             }
         });
-        return Task.CompletedTask;
     }
 }

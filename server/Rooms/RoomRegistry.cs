@@ -1,10 +1,10 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Threading.RateLimiting;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Options;
 using Vornhalix.Common;
 using Vornhalix.Rooms;
+using Vornhalix.Server.Security;
 
 namespace Vornhalix.Server.Rooms;
 
@@ -13,26 +13,14 @@ internal sealed class RoomRegistry : IDisposable
 {
     private readonly ConcurrentDictionary<string, Room> _rooms = new(StringComparer.Ordinal);
     private readonly RoomServices _services;
-    private readonly PartitionedRateLimiter<int> _wrongPasswords;
+    private readonly AttemptLimiter _wrongPasswords;
     private readonly ITimer _sweeper;
 
     public RoomRegistry(IOptions<RoomServiceOptions> options, TimeProvider clock, ILogger<RoomRegistry> log)
     {
         var settings = options.Value;
         _services = new RoomServices(new RoomRecords(), new CryptoRandom(), settings, clock, log);
-        _wrongPasswords = PartitionedRateLimiter.Create<int, int>(userId =>
-            RateLimitPartition.GetTokenBucketLimiter(
-                userId,
-                _ => new TokenBucketRateLimiterOptions
-                {
-                    TokenLimit = settings.WrongPasswordBurst,
-                    TokensPerPeriod = 1,
-                    ReplenishmentPeriod = settings.WrongPasswordRefill,
-                    AutoReplenishment = true,
-                    QueueLimit = 0,
-                }
-            )
-        );
+        _wrongPasswords = new AttemptLimiter(settings.WrongPasswordAttempts, settings.WrongPasswordWindow, clock);
         var sweep = settings.EmptyRoomLifetime / 4;
         _sweeper = clock.CreateTimer(_ => Sweep(), null, sweep, sweep);
     }
@@ -83,7 +71,6 @@ internal sealed class RoomRegistry : IDisposable
     public void Dispose()
     {
         _sweeper.Dispose();
-        _wrongPasswords.Dispose();
         foreach (var room in _rooms.Values)
         {
             room.Dispose();
@@ -97,14 +84,14 @@ internal sealed class RoomRegistry : IDisposable
             return;
         }
         // Once the wrong guesses are used up, even the right password waits, or guessing would go on unchecked.
-        using var left = _wrongPasswords.AttemptAcquire(user.Id, 0);
-        if (!left.IsAcquired)
+        var key = user.Id.ToString(CultureInfo.InvariantCulture);
+        if (_wrongPasswords.IsBlocked(key))
         {
             throw new RoomRefusal("Too many wrong passwords; try again later.");
         }
         if (!room.PasswordMatches(password))
         {
-            using var spent = _wrongPasswords.AttemptAcquire(user.Id, 1);
+            _wrongPasswords.TryAttempt(key);
             throw new RoomRefusal("Wrong password.");
         }
     }

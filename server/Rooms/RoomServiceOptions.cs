@@ -33,11 +33,11 @@ public sealed class RoomServiceOptions
     /// <summary>Bytes a client may send each second over time.</summary>
     public long FloodBytesPerSecond { get; set; } = 8L * 1024 * 1024;
 
-    /// <summary>Wrong room passwords a user may try at once.</summary>
-    public int WrongPasswordBurst { get; set; } = 5;
+    /// <summary>Wrong room passwords a user may try in one window.</summary>
+    public int WrongPasswordAttempts { get; set; } = 5;
 
-    /// <summary>How soon one more wrong password may be tried.</summary>
-    public TimeSpan WrongPasswordRefill { get; set; } = TimeSpan.FromSeconds(12);
+    /// <summary>The window of wrong room passwords; once they are used up, the user waits for its end.</summary>
+    public TimeSpan WrongPasswordWindow { get; set; } = TimeSpan.FromMinutes(1);
 
     /// <summary>Room names, user texts and room data values are cut to this many characters.</summary>
     public int MaxRoomDataValueLength { get; set; } = 256;

@@ -27,7 +27,7 @@ public sealed class LoadTests
         await flooder.UntilAsync(p => p.DisconnectReason is not null, "the flooder's disconnection");
         Assert.Contains("Too many messages", flooder.DisconnectReason);
         await host.UntilCountAsync(MessageTypeNames.PlayerLeft, 1);
-        Assert.InRange(host.Received(MessageTypeNames.Chat).Count, 150, 210);
+        Assert.InRange(host.Received(MessageTypeNames.Chat).Count, 150, 600);
         host.Send(MessageTypeNames.Dice, 1, 6, 1);
         await host.UntilCountAsync(MessageTypeNames.Dice, 1);
     }

@@ -28,7 +28,9 @@ public sealed class LongInfoTests
         host.Room.Send(Delete(model.uniqueId));
         host.Room.Send(Restore(model));
         host.Send(MessageTypeNames.Chat, 1, "done");
+        host.Send(MessageTypeNames.PrivateChat, 1, 1, "done");
         await other.UntilCountAsync(MessageTypeNames.Chat, 1);
+        await host.UntilCountAsync(MessageTypeNames.PrivateChat, 1);
 
         var seen = other
             .Received()

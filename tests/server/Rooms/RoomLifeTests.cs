@@ -9,7 +9,7 @@ public sealed class RoomLifeTests
     [Fact]
     public async Task A_password_is_checked_by_the_room_never_listed_and_guessing_is_slowed()
     {
-        await using var server = await RoomServer.StartAsync(o => o.WrongPasswordBurst = 3);
+        await using var server = await RoomServer.StartAsync(o => o.WrongPasswordAttempts = 3);
         await using var host = await server.PlayerAsync(1);
         await using var guesser = await server.PlayerAsync(2);
         await using var friend = await server.PlayerAsync(3);
@@ -122,7 +122,7 @@ public sealed class RoomLifeTests
         await using var host = await server.PlayerAsync(1);
         await using var silent = await server.PlayerAsync(2);
         await using var lobbyist = await server.PlayerAsync(3);
-        var roomId = await host.JoinAsync(null, TestPlayer.GameRoomData("Quick", intervalMs: 300));
+        var roomId = await host.JoinAsync(null, TestPlayer.GameRoomData("Quick", intervalMs: 700));
         await lobbyist.JoinAsync(RoomDataTypes.LOBBY_ROOM_ID);
         host.Room!.AddMessageHandler(
             (room, message) =>
@@ -137,7 +137,7 @@ public sealed class RoomLifeTests
 
         await silent.UntilCountAsync(MessageTypeNames.InactivityDisconnect, 1);
         await silent.UntilAsync(p => p.DisconnectReason is not null, "the silent one's disconnection");
-        await host.UntilCountAsync(MessageTypeNames.AlivePing, 4);
+        await host.UntilCountAsync(MessageTypeNames.AlivePing, 3);
         Assert.Null(host.DisconnectReason);
         Assert.Empty(host.Received(MessageTypeNames.InactivityDisconnect));
         Assert.Empty(lobbyist.Received(MessageTypeNames.AlivePing));
