@@ -95,6 +95,12 @@ internal sealed class RoomsHub(RoomRegistry registry, RoomTickets tickets, IRoom
             var outbox = new ClientOutbox(Clients.Caller, Context, registry.Options);
             state.Room = room;
             state.Member = room.Join(user, outbox);
+            // A connection that went while it was joining has already been seen off; it must not stay behind.
+            if (Context.ConnectionAborted.IsCancellationRequested)
+            {
+                outbox.Finish();
+                room.Leave(state.Member);
+            }
             return room.Id;
         }
         catch (RoomRefusal refusal)
