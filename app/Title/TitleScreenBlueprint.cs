@@ -21,6 +21,7 @@ internal static class TitleScreenBlueprint
     public const int NAME_MAX_LETTERS = 24;
 
     private const float EMBLEM_GAP = 18f;
+    private const float TITLE_LETTER_SPACING = 5.5f;
     private const float TAGLINE_TOP = 120f;
     private const float NAME_LABEL_TOP = 178f;
     private const float NAME_FIELD_TOP = 208f;
@@ -54,16 +55,12 @@ internal static class TitleScreenBlueprint
 
         var inner = CARD_WIDTH - 2 * PADDING;
         var titleLeft = PADDING + EMBLEM_SIDE + EMBLEM_GAP;
-        Label(
-            face,
-            "Title",
-            TitleTexts.GAME_NAME,
-            titleLeft,
-            PADDING,
-            inner - titleLeft,
-            EMBLEM_SIDE,
-            TITLE_TEXT
-        ).Face = FontFace.SemiBold;
+        var titleWidth = CARD_WIDTH - PADDING - titleLeft;
+        var title = Label(face, "Title", TitleTexts.GAME_NAME, titleLeft, PADDING, titleWidth, EMBLEM_SIDE, TITLE_TEXT);
+        title.Face = FontFace.SemiBold;
+        // The name is set wide, as beside the emblem in the lobby's top bar.
+        for (var i = 1; i < title.CharacterCount; i++)
+            title.SetCharacterPose(i, new CharacterPose(Vector2.Zero, 1, 0, new Vector2(i * TITLE_LETTER_SPACING, 0)));
         Label(face, "Tagline", TitleTexts.TAGLINE, PADDING, TAGLINE_TOP, inner, 30, BODY_TEXT);
 
         var nameLabel = Label(
