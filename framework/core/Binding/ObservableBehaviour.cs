@@ -72,13 +72,13 @@ public abstract class ObservableBehaviour : Behaviour, IHasObservables, IDisposa
     }
 
     protected ObservableAction<T> AddObservable<T>(string name, [AllowNull, NotNull] ref ObservableAction<T> field) =>
-        this.AddObservable(name, ref field);
+        IHasObservablesExtension.AddObservable(this, name, ref field);
 
     protected ObservableAction AddObservable(string name, [AllowNull, NotNull] ref ObservableAction field) =>
-        this.AddObservable(name, ref field);
+        IHasObservablesExtension.AddObservable(this, name, ref field);
 
     protected ObservableTrigger AddObservable(string name, [AllowNull, NotNull] ref ObservableTrigger field) =>
-        this.AddObservable(name, ref field);
+        IHasObservablesExtension.AddObservable(this, name, ref field);
 
     /// <summary>
     /// Registers every observable member that this object's own class declares, under its declared name,
