@@ -16,7 +16,7 @@ public partial class TweenerManager : IUpdate
 
     private const int CALLBACK_GROWTH = 3;
 
-    private static readonly TweenerTypeInitializer _tweenerTypeInitializer = new();
+    private static readonly TweenerTypeInitializer _tweenerTypeInitializer;
 
     private TweenEquation.EquationEnum _tweenEquation = TweenEquation.EquationEnum.CubicEaseOut;
     private float _durationInSeconds;
@@ -26,6 +26,9 @@ public partial class TweenerManager : IUpdate
     private List<TweenerAction>? _tweenerActions;
     private float _percentage;
     private Transform? _transform;
+
+    // An explicit static constructor runs before the first manager exists, so the registry is full by then.
+    static TweenerManager() => _tweenerTypeInitializer = new TweenerTypeInitializer();
 
     /// <summary>A manager with no object yet.</summary>
     public TweenerManager() { }
