@@ -58,7 +58,9 @@ internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
     {
         switch ((SDL_EventType)e.type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+            case SDL_EventType.SDL_EVENT_QUIT
+            or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED
+            or SDL_EventType.SDL_EVENT_TERMINATING:
                 _closing = true;
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vornhalix.App.Window;
+using Vornhalix.Engine.Text;
 
 namespace Vornhalix.App.Title;
 
@@ -13,13 +14,17 @@ internal sealed class TitlePainter : IDisposable
     private const float TEXT_INSET_UNITS = 14f;
     private const float SCROLLBAR_GAP_UNITS = 8f;
 
-    private readonly SKTypeface _regular = Typeface(SKFontStyle.Normal);
-    private readonly SKTypeface _semiBold = Typeface(
-        new SKFontStyle(SKFontStyleWeight.SemiBold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright)
-    );
+    // The engine owns its typefaces; they are shared, not disposed here.
+    private readonly SKTypeface _regular = Fonts.Get(FontFace.Regular);
+    private readonly SKTypeface _semiBold = Fonts.Get(FontFace.SemiBold);
     private readonly SKPaint _fill = new() { IsAntialias = true };
     private readonly SKPaint _stroke = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
-    private readonly SKFont _font = new() { Subpixel = true, Edging = SKFontEdging.SubpixelAntialias };
+    private readonly SKFont _font = new()
+    {
+        Subpixel = true,
+        Edging = SKFontEdging.Antialias,
+        Hinting = SKFontHinting.Slight,
+    };
     private List<string[]> _wrappedNotes = [];
     private float _wrappedWidth = -1;
 
@@ -61,8 +66,6 @@ internal sealed class TitlePainter : IDisposable
 
     public void Dispose()
     {
-        _regular.Dispose();
-        _semiBold.Dispose();
         _fill.Dispose();
         _stroke.Dispose();
         _font.Dispose();
@@ -235,9 +238,4 @@ internal sealed class TitlePainter : IDisposable
         var half = width / 2;
         canvas.DrawRoundRect(SKRect.Inflate(rect, -half, -half), corner - half, corner - half, _stroke);
     }
-
-    private static SKTypeface Typeface(SKFontStyle style) =>
-        SKFontManager.Default.MatchFamily("Inter", style)
-        ?? SKFontManager.Default.MatchFamily("DejaVu Sans", style)
-        ?? SKTypeface.Default;
 }

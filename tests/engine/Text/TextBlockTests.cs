@@ -87,13 +87,11 @@ public sealed class TextBlockTests
 
         block.Draw(canvas.Canvas, paint.For(Color.White, null), Color.White);
 
-        SKRect before = block.CaretRect(1);
-        SKRect after = block.CaretRect(2);
-        Assert.Equal(2 * before.Height / block.LineSpacing, (after.Left - before.Left) * 1.0f, 0.5f * before.Height);
-        Assert.Equal(
-            SKColors.Red,
-            canvas[(int)((before.Left + after.Left) / 2), (int)((before.Top + before.Bottom) / 2)]
-        );
+        // The sprite stands as tall as the font's ascent and descent, as wide as its picture's shape says.
+        CharacterPlace place = block.GetCharacterPlace(1);
+        Assert.Equal(2 * (place.Bottom - place.Top), place.Right - place.Left, 3);
+        Assert.Equal(block.CaretRect(2).Left, place.Right, 3);
+        Assert.Equal(SKColors.Red, canvas[(int)place.Center.X, (int)place.Center.Y]);
     }
 
     [Fact]
