@@ -26,13 +26,12 @@ public partial class EventRouter
         for (var i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
+            if (!shape.Contains(world))
+            {
+                continue;
+            }
             var order = shape.HitOrder;
-            if (
-                (best is not null && order < bestOrder)
-                || !shape.Contains(world)
-                || !PassesFilters(shape.SceneObject, world)
-                || !Above(shape.SceneObject, order, best, bestOrder)
-            )
+            if (!Above(shape.SceneObject, order, best, bestOrder) || !PassesFilters(shape.SceneObject, world))
             {
                 continue;
             }

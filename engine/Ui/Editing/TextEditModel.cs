@@ -10,6 +10,8 @@ public sealed partial class TextEditModel
     private const char DEFAULT_MASK = '\u2022';
 
     private int _preferredColumn = -1;
+    private bool _masked;
+    private char _maskCharacter = DEFAULT_MASK;
 
     /// <summary>The committed text.</summary>
     public string Text { get; private set; } = "";
@@ -30,10 +32,32 @@ public sealed partial class TextEditModel
     public bool ReadOnly { get; set; }
 
     /// <summary>Whether the text is shown as one mask character per character and may not be copied.</summary>
-    public bool Masked { get; set; }
+    public bool Masked
+    {
+        get => _masked;
+        set
+        {
+            if (_masked != value)
+            {
+                _masked = value;
+                Touch();
+            }
+        }
+    }
 
     /// <summary>The character shown in place of each character of a masked text.</summary>
-    public char MaskCharacter { get; set; } = DEFAULT_MASK;
+    public char MaskCharacter
+    {
+        get => _maskCharacter;
+        set
+        {
+            if (_maskCharacter != value)
+            {
+                _maskCharacter = value;
+                Touch();
+            }
+        }
+    }
 
     /// <summary>What the field accepts.</summary>
     public TextContent Content { get; set; }

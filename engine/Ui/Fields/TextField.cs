@@ -26,6 +26,13 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IDr
     private readonly FieldTextLayout _layout = new(FontFace.Regular);
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private bool _interactable = true;
+    private string _placeholder = "";
+    private float _fontSize = DEFAULT_FONT_SIZE;
+    private float _padding = DEFAULT_PADDING;
+    private Color _textColor = Color.White;
+    private Color _placeholderColor = new(1f, 1f, 1f, 0.5f);
+    private Color _selectionColor = new(0.85f, 0.64f, 0.25f, 0.45f);
+    private Color _caretColor = Color.White;
     private string _textAtFocus = "";
     private Vector2 _scroll;
     private float _verticalX;
@@ -56,77 +63,6 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IDr
             {
                 Changed?.Invoke(_model.Text);
             }
-            MarkChanged();
-        }
-    }
-
-    /// <summary>The text shown in a muted colour while the field is empty.</summary>
-    public string Placeholder { get; set; } = "";
-
-    /// <summary>The font size in world units.</summary>
-    public float FontSize { get; set; } = DEFAULT_FONT_SIZE;
-
-    /// <summary>The space between the field's edge and its text, in world units.</summary>
-    public float Padding { get; set; } = DEFAULT_PADDING;
-
-    /// <summary>The colour of the text (the field's own colour tints the whole).</summary>
-    public Color TextColor { get; set; } = Color.White;
-
-    /// <summary>The colour of the placeholder.</summary>
-    public Color PlaceholderColor { get; set; } = new(1f, 1f, 1f, 0.5f);
-
-    /// <summary>The colour behind selected text.</summary>
-    public Color SelectionColor { get; set; } = new(0.85f, 0.64f, 0.25f, 0.45f);
-
-    /// <summary>The caret's colour.</summary>
-    public Color CaretColor { get; set; } = Color.White;
-
-    /// <summary>Whether Enter starts a new line rather than submitting.</summary>
-    public bool MultiLine
-    {
-        get => _model.MultiLine;
-        set => _model.MultiLine = value;
-    }
-
-    /// <summary>Whether the text can be selected and copied but not changed.</summary>
-    public bool ReadOnly
-    {
-        get => _model.ReadOnly;
-        set => _model.ReadOnly = value;
-    }
-
-    /// <summary>Whether the text is hidden behind mask characters and cannot be copied, as a password is.</summary>
-    public bool Masked
-    {
-        get => _model.Masked;
-        set
-        {
-            _model.Masked = value;
-            MarkChanged();
-        }
-    }
-
-    /// <summary>What the field accepts.</summary>
-    public TextContent Content
-    {
-        get => _model.Content;
-        set => _model.Content = value;
-    }
-
-    /// <summary>The most characters the text may hold; 0 for no limit.</summary>
-    public int CharacterLimit
-    {
-        get => _model.CharacterLimit;
-        set => _model.CharacterLimit = value;
-    }
-
-    /// <summary>Whether the field takes input; when not, it cannot get the focus.</summary>
-    public bool Interactable
-    {
-        get => _interactable;
-        set
-        {
-            _interactable = value;
             MarkChanged();
         }
     }
@@ -219,26 +155,5 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IDr
         base.OnDestroyed();
         _layout.Dispose();
         _paint.Dispose();
-    }
-
-    /// <inheritdoc />
-    protected internal override void CopySettings(Component template, CloneContext clone)
-    {
-        base.CopySettings(template, clone);
-        var source = (TextField)template;
-        Placeholder = source.Placeholder;
-        FontSize = source.FontSize;
-        Padding = source.Padding;
-        TextColor = source.TextColor;
-        PlaceholderColor = source.PlaceholderColor;
-        SelectionColor = source.SelectionColor;
-        CaretColor = source.CaretColor;
-        _interactable = source._interactable;
-        _model.MultiLine = source.MultiLine;
-        _model.ReadOnly = source.ReadOnly;
-        _model.Masked = source.Masked;
-        _model.Content = source.Content;
-        _model.CharacterLimit = source.CharacterLimit;
-        _model.SetText(source.Text);
     }
 }

@@ -198,6 +198,9 @@ public sealed class TextEditModelTests
         Assert.Null(model.Copy());
         Assert.Null(model.Cut());
         Assert.Equal("p\U0001F600ss", model.Text);
+        // Showing the password shows it at once.
+        model.Masked = false;
+        Assert.Equal("p\U0001F600ss", model.DisplayText);
     }
 
     [Fact]
