@@ -4,6 +4,7 @@ using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Engine.Ui.Widgets;
+using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Tests.Presentation.Support;
 using static Vornhalix.Framework.Presentation.TweenEquation;
@@ -118,21 +119,24 @@ public sealed class MiscTweenTests
         var m = scene.Ticked();
         var heard = new List<double>();
 
+        var end = Board.Create().Publish("end", 1e9 + 0.5);
         m.SetTweenType(
             new TweenTypeValue
             {
                 typeName = M.Number,
                 useObserver = true,
-                numberObserver = new Observable<double>(1e9 + 0.5),
+                numberObserver = end,
             }
         );
         var number = m.Transform!.SceneObject.GetComponent<TweeningNumber>()!;
-        number.Number.AddListener((double d) => heard.Add(d));
+        var published = new Observer(number, TweeningNumber.NUMBER_NAME);
+        published.AddListener((double d) => heard.Add(d));
         Half(scene, m);
 
         Assert.Equal(5e8 + 0.25, number.CurrentValue, 6);
-        Assert.Equal(number.CurrentValue, number.Number.Value);
+        Assert.Equal(number.CurrentValue, published.GetValue<double>());
         Assert.Equal(5, heard.Count);
+        Assert.Equal(0d, heard[0]);
     }
 
     [Fact]

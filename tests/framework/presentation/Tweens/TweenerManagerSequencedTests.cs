@@ -1,5 +1,5 @@
-using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Tests.Presentation.Support;
 using static Vornhalix.Framework.Presentation.TweenEquation;
@@ -16,6 +16,7 @@ public sealed class TweenerManagerSequencedTests
         public Steps(TweenScene scene, int count, float duration = 0.5f, bool active = true)
         {
             var piece = new SceneObject("piece", active: active);
+            Board = Board.Create();
             Manager = new TweenerManagerSequenced(piece.Transform) { TweenerSequences = [] };
             for (var i = 0; i < count; i++)
             {
@@ -27,7 +28,7 @@ public sealed class TweenerManagerSequencedTests
                         equation = EquationEnum.Linear,
                         duration = duration,
                         tweenTypeValues = [new TweenTypeValue { typeName = "Move/X", number = 10f * (i + 1) }],
-                        onCompleteAction = () => Ended.Add(name),
+                        onCompleteAction = Board.Action($"done{i}", () => Ended.Add(name)),
                     }
                 );
             }
@@ -35,6 +36,8 @@ public sealed class TweenerManagerSequencedTests
         }
 
         public TweenerManagerSequenced Manager { get; }
+
+        public Board Board { get; }
 
         public List<string> Ended { get; } = [];
 
@@ -143,9 +146,10 @@ public sealed class TweenerManagerSequencedTests
         var steps = new Steps(scene, 2);
         steps.Manager.TweenerSequences![0].useDurationObserver = true;
         steps.Manager.TweenerSequences[0].useDelayObserver = true;
-        steps.Manager.TweenerSequences[0].delayObserver = new Observable<float>(0.25f);
+        steps.Manager.TweenerSequences[0].durationObserver = new Observer(steps.Board, "missing");
+        steps.Manager.TweenerSequences[0].delayObserver = steps.Board.Publish("delay", 0.25f);
         steps.Manager.TweenerSequences[1].useDurationObserver = true;
-        steps.Manager.TweenerSequences[1].durationObserver = new Observable<float>(2f);
+        steps.Manager.TweenerSequences[1].durationObserver = steps.Board.Publish("duration", 2f);
 
         steps.Manager.StartTweeningSequence(-1, 1, 0);
         scene.Step(6, FRAME);
