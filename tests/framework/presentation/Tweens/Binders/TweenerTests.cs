@@ -125,4 +125,22 @@ public sealed class TweenerTests
 
         Assert.Equal(8f, tweener.Transform.LocalPosition.Y);
     }
+
+    [Fact]
+    public void Binders_whose_tweens_have_finished_allocate_nothing_per_frame()
+    {
+        using var f = new TweenBinderFixture();
+        f.Tweener(new Tweener.Properties(), f.Steps(2));
+        var timer = new SceneObject("timer").AddComponent<TimeToPercentStatesBinder>();
+        f.Step(1);
+        f.SetState(1);
+        timer.StartTimer(play: true, invert: false);
+        f.Step(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Step(100);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1f, timer.Percent);
+    }
 }
