@@ -61,7 +61,7 @@ public class Tweener : StatesBinder<Tweener.Properties>, IHasObservables
     /// <inheritdoc />
     protected override void OnWake()
     {
-        if (TweenerSO is not null)
+        if (TweenerSO.IsAlive())
             TweenerSequences = [.. TweenerSO.TweenerSequences];
     }
 
