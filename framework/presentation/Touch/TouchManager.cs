@@ -2,6 +2,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Platform;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Presentation;
 
@@ -10,7 +11,7 @@ namespace Vornhalix.Framework.Presentation;
 /// hover and release events, a release being either a click or cancelled.
 /// </summary>
 public partial class TouchManager
-    : Behaviour,
+    : ObservableBehaviour,
         IPressHandler,
         IReleaseHandler,
         IEnterHandler,
@@ -57,9 +58,9 @@ public partial class TouchManager
     private readonly TouchCallbacks<Action> _onTouchMoveDelegate = new();
     private readonly TouchCallbacks<Action> _onTouchHoldDelegate = new();
     private readonly TouchCallbacks<Action> _onTouchHoverDelegate = new();
-    private readonly Observable<States> _state = new(States.Idle);
-    private readonly Observable<bool> _isMoving = new(false);
-    private readonly Observable<bool> _isHovering = new(false);
+    private Observable<States> _state = null!;
+    private Observable<bool> _isMoving = null!;
+    private Observable<bool> _isHovering = null!;
     private int _fingerId;
     private bool _holdTriggered;
     private bool _isPointerHovering;
@@ -142,6 +143,15 @@ public partial class TouchManager
 
     /// <inheritdoc />
     public CursorShape? Cursor => ChangeHoveringCursor && IsHovering ? CursorShape.Hand : null;
+
+    /// <inheritdoc />
+    protected override void SetObservables()
+    {
+        base.SetObservables();
+        AddObservable("_state", ref _state, States.Idle);
+        AddObservable("_isMoving", ref _isMoving, false);
+        AddObservable("_isHovering", ref _isHovering, false);
+    }
 
     /// <summary>Subscribes (or with false unsubscribes) a callback told after every down, valid release, move and hover change.</summary>
     public TouchManager SetTouchDelegate(Action<TouchManager> callback, bool add = true)
