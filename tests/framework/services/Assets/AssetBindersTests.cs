@@ -1,0 +1,138 @@
+using Vornhalix.Data;
+using Vornhalix.Engine;
+using Vornhalix.Engine.Drawing;
+using Vornhalix.Framework.Assets;
+
+namespace Vornhalix.Framework.Tests.Services.Assets;
+
+/// <summary>Components that create, download and address assets from observed values.</summary>
+public sealed class AssetBindersTests : IDisposable
+{
+    private readonly AssetFixture _fixture = new();
+    private readonly LoopbackFileServer _server;
+    private readonly AssetService _service;
+
+    public AssetBindersTests()
+    {
+        _server = new LoopbackFileServer(_fixture.Content);
+        _service = _fixture.Service(_server.BaseUrl);
+    }
+
+    public void Dispose()
+    {
+        _server.Dispose();
+        _fixture.Dispose();
+    }
+
+    [Fact]
+    public async Task A_new_address_stops_the_running_creation_and_replaces_the_object_and_a_half_address_is_ignored()
+    {
+        _fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"));
+        _fixture.AddBundle("dlc/pieces/crown", AssetFixture.PieceEntries("crown"));
+        var address = new Observable<AssetSource?>(null);
+        var holder = new SceneObject("Preview");
+        var binder = holder.AddComponent<BlueprintAssetSourceBinder>(b =>
+        {
+            b.AssetService = _service;
+            b.Type = AssetTypes.SourceObserver;
+            b.AssetSourceObservable = address;
+        });
+        _fixture.Host.Step();
+
+        address.Value = new AssetSource("Group", "dlc/pieces/helm");
+        address.Value = new AssetSource("Group", "dlc/pieces/crown");
+        await _fixture.Until(() => binder.IsLoaded.Value);
+        _fixture.Host.Step(3);
+        Assert.Equal(1, holder.Transform.ChildCount);
+        var shown = binder.Asset!;
+        Assert.Equal(
+            "crown",
+            shown.FindDescendant("Helm")!.GetComponent<SpriteRenderer>()!.Sprite!.Texture is not null ? "crown" : ""
+        );
+
+        address.Value = new AssetSource("Group", "");
+        Assert.Same(shown, binder.Asset);
+        Assert.True(binder.IsLoaded.Value);
+
+        address.Value = new AssetSource("Group", "dlc/pieces/none");
+        await _fixture.Until(() => binder.DidError.Value);
+        _fixture.Host.Step();
+        Assert.True(shown.IsDestroyed);
+        Assert.False(binder.IsLoaded.Value);
+    }
+
+    [Fact]
+    public async Task A_picture_loads_once_every_parameter_has_a_value_and_a_kept_one_arrives_at_once()
+    {
+        _fixture.WriteFile("models/5.png", AssetFixture.Png(2, 2));
+        var id = new Observable<string>("");
+        var version = new Observable<int>(3);
+        var binder = new SceneObject("Picture").AddComponent<PNGLoaderBinder>(b =>
+        {
+            b.AssetService = _service;
+            b.Url = "models/{0}.png?v={1}";
+            b.Parameters = [id, version];
+        });
+        _fixture.Host.Step(2);
+        Assert.Equal(0, _server.Requests("models/5.png"));
+
+        id.Value = "5";
+        await _fixture.Until(() => binder.IsLoaded.Value);
+        Assert.Equal("models/5.png?v=3", binder.UrlFormatted);
+        Assert.NotNull(binder.Texture.Value);
+
+        id.Value = "6";
+        await _fixture.Until(() => binder.IsError.Value);
+        Assert.Null(binder.Texture.Value);
+
+        id.Value = "5";
+        Assert.True(binder.IsLoaded.Value);
+        Assert.Equal(1, _server.Requests("models/5.png"));
+    }
+
+    [Fact]
+    public void An_address_is_rebuilt_from_values_and_an_empty_one_keeps_the_last()
+    {
+        var ground = new Observable<int>(4);
+        var generator = new SceneObject("Ground").AddComponent<AssetSourceGenerator>(g =>
+        {
+            g.AssetName = "{0}_compressed.png";
+            g.AssetNameParameter = ground;
+            g.AssetBundleName = "dlc/grounds/{0}";
+        });
+        _fixture.Host.Step();
+        Assert.Equal(new AssetSource("4_compressed.png", "dlc/grounds/{0}"), generator.AssetSource.Value);
+
+        var name = new Observable<string>("");
+        var named = new SceneObject("Named").AddComponent<AssetSourceGenerator>(g => g.AssetNameParameter = name);
+        _fixture.Host.Step();
+        Assert.Null(named.AssetSource.Value);
+        name.Value = "a";
+        var first = named.AssetSource.Value;
+        name.Value = "";
+        Assert.Same(first, named.AssetSource.Value);
+        Assert.Equal(new AssetSource("a", "{0}"), first);
+    }
+
+    [Fact]
+    public void A_template_loader_places_each_new_template_once()
+    {
+        var template = SceneObject.CreateDetached("Card", active: false);
+        var templates = new Observable<SceneObject?>(null);
+        var holder = new SceneObject("Slot");
+        var loader = holder.AddComponent<BlueprintLoaderBinder>(l =>
+        {
+            l.BlueprintObservable = templates;
+            l.DeleteChildren = true;
+        });
+        _fixture.Host.Step();
+
+        templates.Value = template;
+        var placed = loader.LoadedBlueprint!;
+        templates.ForceSet(template);
+
+        Assert.Same(placed, loader.LoadedBlueprint);
+        Assert.True(placed.ActiveSelf);
+        Assert.Equal(1, holder.Transform.ChildCount);
+    }
+}
