@@ -6,43 +6,27 @@ using Vornhalix.Framework.Assets;
 namespace Vornhalix.Framework.Tests.Services.Assets;
 
 /// <summary>Components that create, download and address assets from observed values.</summary>
-public sealed class AssetBindersTests : IDisposable
+public sealed class AssetBindersTests : ServedAssetsTest
 {
-    private readonly AssetFixture _fixture = new();
-    private readonly LoopbackFileServer _server;
-    private readonly AssetService _service;
-
-    public AssetBindersTests()
-    {
-        _server = new LoopbackFileServer(_fixture.Content);
-        _service = _fixture.Service(_server.BaseUrl);
-    }
-
-    public void Dispose()
-    {
-        _server.Dispose();
-        _fixture.Dispose();
-    }
-
     [Fact]
     public async Task A_new_address_stops_the_running_creation_and_replaces_the_object_and_a_half_address_is_ignored()
     {
-        _fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"));
-        _fixture.AddBundle("dlc/pieces/crown", AssetFixture.PieceEntries("crown"));
+        Fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"));
+        Fixture.AddBundle("dlc/pieces/crown", AssetFixture.PieceEntries("crown"));
         var address = new Observable<AssetSource?>(null);
         var holder = new SceneObject("Preview");
         var binder = holder.AddComponent<BlueprintAssetSourceBinder>(b =>
         {
-            b.AssetService = _service;
+            b.AssetService = Service;
             b.Type = AssetTypes.SourceObserver;
             b.AssetSourceObservable = address;
         });
-        _fixture.Host.Step();
+        Fixture.Host.Step();
 
         address.Value = new AssetSource("Group", "dlc/pieces/helm");
         address.Value = new AssetSource("Group", "dlc/pieces/crown");
-        await _fixture.Until(() => binder.IsLoaded.Value);
-        _fixture.Host.Step(3);
+        await Fixture.Until(() => binder.IsLoaded.Value);
+        Fixture.Host.Step(3);
         Assert.Equal(1, holder.Transform.ChildCount);
         var shown = binder.Asset!;
         Assert.Equal(
@@ -55,8 +39,8 @@ public sealed class AssetBindersTests : IDisposable
         Assert.True(binder.IsLoaded.Value);
 
         address.Value = new AssetSource("Group", "dlc/pieces/none");
-        await _fixture.Until(() => binder.DidError.Value);
-        _fixture.Host.Step();
+        await Fixture.Until(() => binder.DidError.Value);
+        Fixture.Host.Step();
         Assert.True(shown.IsDestroyed);
         Assert.False(binder.IsLoaded.Value);
     }
@@ -64,30 +48,30 @@ public sealed class AssetBindersTests : IDisposable
     [Fact]
     public async Task A_picture_loads_once_every_parameter_has_a_value_and_a_kept_one_arrives_at_once()
     {
-        _fixture.WriteFile("models/5.png", AssetFixture.Png(2, 2));
+        Fixture.WriteFile("models/5.png", AssetFixture.Png(2, 2));
         var id = new Observable<string>("");
         var version = new Observable<int>(3);
         var binder = new SceneObject("Picture").AddComponent<PNGLoaderBinder>(b =>
         {
-            b.AssetService = _service;
+            b.AssetService = Service;
             b.Url = "models/{0}.png?v={1}";
             b.Parameters = [id, version];
         });
-        _fixture.Host.Step(2);
-        Assert.Equal(0, _server.Requests("models/5.png"));
+        Fixture.Host.Step(2);
+        Assert.Equal(0, Server.Requests("models/5.png"));
 
         id.Value = "5";
-        await _fixture.Until(() => binder.IsLoaded.Value);
+        await Fixture.Until(() => binder.IsLoaded.Value);
         Assert.Equal("models/5.png?v=3", binder.UrlFormatted);
         Assert.NotNull(binder.Texture.Value);
 
         id.Value = "6";
-        await _fixture.Until(() => binder.IsError.Value);
+        await Fixture.Until(() => binder.IsError.Value);
         Assert.Null(binder.Texture.Value);
 
         id.Value = "5";
         Assert.True(binder.IsLoaded.Value);
-        Assert.Equal(1, _server.Requests("models/5.png"));
+        Assert.Equal(1, Server.Requests("models/5.png"));
     }
 
     [Fact]
@@ -100,12 +84,12 @@ public sealed class AssetBindersTests : IDisposable
             g.AssetNameParameter = ground;
             g.AssetBundleName = "dlc/grounds/{0}";
         });
-        _fixture.Host.Step();
+        Fixture.Host.Step();
         Assert.Equal(new AssetSource("4_compressed.png", "dlc/grounds/{0}"), generator.AssetSource.Value);
 
         var name = new Observable<string>("");
         var named = new SceneObject("Named").AddComponent<AssetSourceGenerator>(g => g.AssetNameParameter = name);
-        _fixture.Host.Step();
+        Fixture.Host.Step();
         Assert.Null(named.AssetSource.Value);
         name.Value = "a";
         var first = named.AssetSource.Value;
@@ -125,7 +109,7 @@ public sealed class AssetBindersTests : IDisposable
             l.BlueprintObservable = templates;
             l.DeleteChildren = true;
         });
-        _fixture.Host.Step();
+        Fixture.Host.Step();
 
         templates.Value = template;
         var placed = loader.LoadedBlueprint!;
