@@ -49,3 +49,50 @@ public sealed class AssetRepoTests
         Assert.Equal(typeof(AssetSource), repo.GetAssetType());
     }
 }
+
+public sealed class AssetRepoBinderTests : IDisposable
+{
+    private readonly AssetFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void The_asset_of_each_id_is_published_and_an_unknown_id_changes_nothing()
+    {
+        var repo = new AssetRepo_String_SO
+        {
+            Assets = [new() { Id = "1", Object = "Spearmen" }, new() { Id = "2", Object = "Archers" }],
+        };
+        var id = new Vornhalix.Data.Observable<int>(2);
+        var binder = new SceneObject("Unit").AddComponent<AssetRepoBinder>(b =>
+        {
+            b.Repo = repo;
+            b.Id = id;
+        });
+        var errors = new List<string>();
+        void OnLog(LogEntry e)
+        {
+            if (e.Level >= LogLevel.Error)
+                errors.Add(e.Message);
+        }
+        Log.Subscribe(OnLog);
+        try
+        {
+            _fixture.Host.Step();
+            Assert.Equal(typeof(string), binder.Object.GetValueType());
+            Assert.Equal(2, binder.Length.Value);
+            Assert.Equal("Archers", binder.Object.GetValueObject());
+
+            id.Value = 3;
+            Assert.Equal("Archers", binder.Object.GetValueObject());
+            Assert.Empty(errors);
+
+            id.Value = 1;
+            Assert.Equal("Spearmen", binder.Object.GetValueObject());
+        }
+        finally
+        {
+            Log.Unsubscribe(OnLog);
+        }
+    }
+}
