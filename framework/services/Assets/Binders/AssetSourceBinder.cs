@@ -1,44 +1,26 @@
-using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Assets;
-
-/// <summary>Where an asset-source binder takes its address from.</summary>
-public enum AssetTypes
-{
-    /// <summary>A fixed address.</summary>
-    Source = 0,
-
-    /// <summary>An observed address.</summary>
-    SourceObserver = 1,
-
-    /// <summary>Neither: the binder's own observed value is the finished asset.</summary>
-    Extended = 2,
-}
 
 /// <summary>An asset-source binder fed by a fixed address or by every value of an observed one.</summary>
 public abstract class AssetSourceBinder<T> : AssetSourceBinderBase<T>
     where T : class
 {
-    private Observable<AssetSource?>? _listened;
-
     /// <summary>Where the address comes from.</summary>
     public AssetTypes Type { get; set; }
 
-    /// <summary>The fixed address.</summary>
+    /// <summary>The fixed address, used when no observer is bound.</summary>
     public AssetSource? AssetSource { get; set; }
 
     /// <summary>The observed address; each value is loaded in turn.</summary>
-    public Observable<AssetSource?>? AssetSourceObservable { get; set; }
+    public Observer? AssetSourceObserver { get; set; }
 
     /// <inheritdoc />
     protected override void OnStart()
     {
-        if (AssetSourceObservable is { } observed)
-        {
-            _listened = observed;
-            observed.AddListener(Load);
-        }
+        if (AssetSourceObserver is { } observer && observer.IsSet())
+            observer.AddListener<AssetSource>(Load);
         else if (AssetSource is not null)
             Load(AssetSource);
     }
@@ -47,8 +29,7 @@ public abstract class AssetSourceBinder<T> : AssetSourceBinderBase<T>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        _listened?.RemoveListener(Load);
-        _listened = null;
+        AssetSourceObserver?.Dispose();
     }
 
     /// <inheritdoc />
@@ -58,6 +39,6 @@ public abstract class AssetSourceBinder<T> : AssetSourceBinderBase<T>
         var source = (AssetSourceBinder<T>)template;
         Type = source.Type;
         AssetSource = source.AssetSource;
-        AssetSourceObservable = source.AssetSourceObservable;
+        AssetSourceObserver = source.AssetSourceObserver?.CopyFor(clone);
     }
 }

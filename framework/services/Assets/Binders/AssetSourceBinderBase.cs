@@ -1,25 +1,34 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Assets;
 
 /// <summary>
 /// Base of the components that create an asset from an address and show it: one creation at a time, the
-/// previous asset let go of before the next one is asked for.
+/// previous asset let go of before the next one is asked for. Publishes "_isLoaded" and "_didError".
 /// </summary>
-public abstract class AssetSourceBinderBase<T> : Behaviour
+public abstract class AssetSourceBinderBase<T> : ObservableBehaviour
     where T : class
 {
+    private readonly Observable<bool> _isLoaded;
+    private readonly Observable<bool> _didError;
     private Routine? _routine;
+
+    protected AssetSourceBinderBase()
+    {
+        _isLoaded = AddObservable("_isLoaded", ref _isLoaded, false);
+        _didError = AddObservable("_didError", ref _didError, false);
+    }
 
     /// <summary>The service to ask; by default the one the locator holds.</summary>
     public IAssetService? AssetService { get; set; }
 
     /// <summary>True while a created asset is shown.</summary>
-    public Observable<bool> IsLoaded { get; } = new(false);
+    public Observable<bool> IsLoaded => _isLoaded;
 
     /// <summary>True when the last creation failed.</summary>
-    public Observable<bool> DidError { get; } = new(false);
+    public Observable<bool> DidError => _didError;
 
     /// <summary>The created asset, or null.</summary>
     public T? Asset { get; private set; }
@@ -45,8 +54,8 @@ public abstract class AssetSourceBinderBase<T> : Behaviour
     {
         Service.StopRoutine(_routine);
         _routine = null;
-        IsLoaded.Value = false;
-        DidError.Value = false;
+        _isLoaded.Value = false;
+        _didError.Value = false;
         var created = Asset;
         Asset = null;
         if (created is Component component && component.IsAlive())
@@ -63,8 +72,8 @@ public abstract class AssetSourceBinderBase<T> : Behaviour
     {
         _routine = null;
         Asset = asset;
-        IsLoaded.Value = asset is not null;
-        DidError.Value = asset is null;
+        _isLoaded.Value = asset is not null;
+        _didError.Value = asset is null;
     }
 
     /// <inheritdoc />
@@ -73,6 +82,7 @@ public abstract class AssetSourceBinderBase<T> : Behaviour
         if (_routine is not null)
             Service.StopRoutine(_routine);
         _routine = null;
+        Dispose();
     }
 
     /// <inheritdoc />

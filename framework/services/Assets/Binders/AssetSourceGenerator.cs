@@ -1,73 +1,48 @@
 using System.Globalization;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Assets;
 
-/// <summary>Builds an address from two name formats filled with observed values, and publishes it.</summary>
-public sealed class AssetSourceGenerator : Behaviour
+/// <summary>Builds an address from two name formats filled with observed values, and publishes it as "_assetSource".</summary>
+public sealed class AssetSourceGenerator : ObservableBehaviour
 {
-    private readonly Action<object?> _onValue;
-    private readonly List<IObservable> _listened = [];
+    private readonly Observable<AssetSource?> _assetSource;
 
-    public AssetSourceGenerator() => _onValue = _ => Regenerate();
+    public AssetSourceGenerator() => _assetSource = AddObservable("_assetSource", ref _assetSource, null);
 
     /// <summary>The asset name's format.</summary>
     public string AssetName { get; set; } = "{0}";
 
     /// <summary>The value that fills the asset name; unbound keeps the format as it stands.</summary>
-    public IObservable? AssetNameParameter { get; set; }
+    public Observer? AssetNameParam { get; set; }
 
     /// <summary>The bundle name's format.</summary>
     public string AssetBundleName { get; set; } = "{0}";
 
     /// <summary>The value that fills the bundle name; unbound keeps the format as it stands.</summary>
-    public IObservable? AssetBundleNameParameter { get; set; }
+    public Observer? AssetBundleNameParam { get; set; }
 
     /// <summary>The address last built, or null.</summary>
-    public Observable<AssetSource?> AssetSource { get; } = new(null);
+    public Observable<AssetSource?> AssetSource => _assetSource;
 
     /// <inheritdoc />
     protected override void OnStart()
     {
-        foreach (var parameter in new[] { AssetNameParameter, AssetBundleNameParameter })
-            if (parameter is not null)
-            {
-                _listened.Add(parameter);
-                parameter.AddListener(_onValue);
-            }
+        foreach (var observer in new[] { AssetNameParam, AssetBundleNameParam })
+        {
+            observer?.AddListener<string>(_ => Regenerate());
+            observer?.AddListener<int>(_ => Regenerate());
+        }
     }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
-        foreach (var parameter in _listened)
-            parameter.RemoveListener(_onValue);
-        _listened.Clear();
-    }
-
-    private void Regenerate()
-    {
-        if (Fill(AssetName, AssetNameParameter) is not { } name)
-            return;
-        if (Fill(AssetBundleName, AssetBundleNameParameter) is not { } bundle)
-            return;
-        var current = AssetSource.Value;
-        if (
-            current is not null
-            && string.Equals(current.AssetName, name, StringComparison.Ordinal)
-            && string.Equals(current.AssetBundleName, bundle, StringComparison.Ordinal)
-        )
-            return;
-        AssetSource.Value = new AssetSource(name, bundle);
-    }
-
-    private static string? Fill(string format, IObservable? parameter)
-    {
-        if (parameter is null)
-            return format;
-        var text = ObservedText.Of(parameter.GetValueObject());
-        return string.IsNullOrEmpty(text) ? null : string.Format(CultureInfo.InvariantCulture, format, text);
+        AssetNameParam?.Dispose();
+        AssetBundleNameParam?.Dispose();
+        Dispose();
     }
 
     /// <inheritdoc />
@@ -76,8 +51,32 @@ public sealed class AssetSourceGenerator : Behaviour
         base.CopySettings(template, clone);
         var source = (AssetSourceGenerator)template;
         AssetName = source.AssetName;
-        AssetNameParameter = source.AssetNameParameter;
+        AssetNameParam = source.AssetNameParam?.CopyFor(clone);
         AssetBundleName = source.AssetBundleName;
-        AssetBundleNameParameter = source.AssetBundleNameParameter;
+        AssetBundleNameParam = source.AssetBundleNameParam?.CopyFor(clone);
+    }
+
+    private void Regenerate()
+    {
+        if (Fill(AssetName, AssetNameParam) is not { } name)
+            return;
+        if (Fill(AssetBundleName, AssetBundleNameParam) is not { } bundle)
+            return;
+        var current = _assetSource.Value;
+        if (
+            current is not null
+            && string.Equals(current.AssetName, name, StringComparison.Ordinal)
+            && string.Equals(current.AssetBundleName, bundle, StringComparison.Ordinal)
+        )
+            return;
+        _assetSource.Value = new AssetSource(name, bundle);
+    }
+
+    private static string? Fill(string format, Observer? parameter)
+    {
+        if (parameter is null || !parameter.IsSet())
+            return format;
+        var text = ObservedText.Of(parameter.GetValue<object>());
+        return string.IsNullOrEmpty(text) ? null : string.Format(CultureInfo.InvariantCulture, format, text);
     }
 }

@@ -1,28 +1,25 @@
-using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Assets;
 
 /// <summary>A template loader that places each new template an observed value names.</summary>
 public sealed class BlueprintLoaderBinder : BlueprintLoader
 {
-    private Observable<SceneObject?>? _listened;
-
     /// <summary>The observed templates.</summary>
-    public Observable<SceneObject?>? BlueprintObservable { get; set; }
+    public Observer? BlueprintObserver { get; set; }
 
     /// <inheritdoc />
-    protected override void OnStart()
-    {
-        _listened = BlueprintObservable;
-        _listened?.AddListener(OnBlueprint);
-    }
+    protected override void OnStart() => BlueprintObserver?.AddListener<SceneObject>(OnBlueprint);
 
     /// <inheritdoc />
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => BlueprintObserver?.Dispose();
+
+    /// <inheritdoc />
+    protected override void CopySettings(Component template, CloneContext clone)
     {
-        _listened?.RemoveListener(OnBlueprint);
-        _listened = null;
+        base.CopySettings(template, clone);
+        BlueprintObserver = ((BlueprintLoaderBinder)template).BlueprintObserver?.CopyFor(clone);
     }
 
     private void OnBlueprint(SceneObject? blueprint)
@@ -31,12 +28,5 @@ public sealed class BlueprintLoaderBinder : BlueprintLoader
             return;
         Blueprint = blueprint;
         Init();
-    }
-
-    /// <inheritdoc />
-    protected override void CopySettings(Component template, CloneContext clone)
-    {
-        base.CopySettings(template, clone);
-        BlueprintObservable = ((BlueprintLoaderBinder)template).BlueprintObservable;
     }
 }

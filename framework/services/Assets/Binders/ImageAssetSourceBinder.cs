@@ -1,7 +1,7 @@
-using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Ui.Widgets;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Assets;
 
@@ -9,10 +9,9 @@ namespace Vornhalix.Framework.Assets;
 public sealed class ImageAssetSourceBinder : AssetSourceBinder<Sprite>
 {
     private Image? _image;
-    private Observable<Sprite?>? _listened;
 
     /// <summary>The observed sprites, shown as they come when the type is <see cref="AssetTypes.Extended"/>.</summary>
-    public Observable<Sprite?>? SpriteObservable { get; set; }
+    public Observer? SpriteObserver { get; set; }
 
     /// <summary>True to size the image to the sprite.</summary>
     public bool SetNativeSize { get; set; }
@@ -24,11 +23,8 @@ public sealed class ImageAssetSourceBinder : AssetSourceBinder<Sprite>
     protected override void OnStart()
     {
         _image = GetComponent<Image>();
-        if (Type == AssetTypes.Extended && SpriteObservable is { } observed)
-        {
-            _listened = observed;
-            observed.AddListener(OnLoaded);
-        }
+        if (Type == AssetTypes.Extended && SpriteObserver is { } observer && observer.IsSet())
+            observer.AddListener<Sprite>(OnLoaded);
         base.OnStart();
     }
 
@@ -52,8 +48,7 @@ public sealed class ImageAssetSourceBinder : AssetSourceBinder<Sprite>
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        _listened?.RemoveListener(OnLoaded);
-        _listened = null;
+        SpriteObserver?.Dispose();
     }
 
     /// <inheritdoc />
@@ -61,7 +56,7 @@ public sealed class ImageAssetSourceBinder : AssetSourceBinder<Sprite>
     {
         base.CopySettings(template, clone);
         var source = (ImageAssetSourceBinder)template;
-        SpriteObservable = source.SpriteObservable;
+        SpriteObserver = source.SpriteObserver?.CopyFor(clone);
         SetNativeSize = source.SetNativeSize;
         UseSpritePivot = source.UseSpritePivot;
     }

@@ -2,20 +2,27 @@ using System.Globalization;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Assets;
 
 /// <summary>
-/// Downloads a picture whose file name is a format filled from observed parameters, and publishes it once
-/// every parameter has a value.
+/// Downloads a picture whose file name is a format filled from observed parameters, once every parameter
+/// has a value, and publishes it as "_texture" with "_isLoaded" and "_isError".
 /// </summary>
-public sealed class PNGLoaderBinder : Behaviour
+public sealed class PNGLoaderBinder : ObservableBehaviour
 {
-    private readonly Action<object?> _onParameter;
-    private IObservable[] _listened = [];
+    private readonly Observable<Texture?> _texture;
+    private readonly Observable<bool> _isLoaded;
+    private readonly Observable<bool> _isError;
     private Texture2DLoader? _loader;
 
-    public PNGLoaderBinder() => _onParameter = _ => OnParameter();
+    public PNGLoaderBinder()
+    {
+        _texture = AddObservable("_texture", ref _texture, null);
+        _isLoaded = AddObservable("_isLoaded", ref _isLoaded, false);
+        _isError = AddObservable("_isError", ref _isError, false);
+    }
 
     /// <summary>The service to ask; by default the one the locator holds.</summary>
     public IAssetService? AssetService { get; set; }
@@ -30,30 +37,36 @@ public sealed class PNGLoaderBinder : Behaviour
     public bool Mipmaps { get; set; }
 
     /// <summary>The observed parameters, in placeholder order; without any the binder never loads.</summary>
-    public IObservable[]? Parameters { get; set; }
+    public Observer[]? ParamsObservers { get; set; }
 
     /// <summary>The file name last asked for.</summary>
     public string UrlFormatted { get; private set; } = "";
 
     /// <summary>The loaded picture, or null.</summary>
-    public Observable<Texture?> Texture { get; } = new(null);
+    public Observable<Texture?> Texture => _texture;
 
     /// <summary>True once the picture arrived.</summary>
-    public Observable<bool> IsLoaded { get; } = new(false);
+    public Observable<bool> IsLoaded => _isLoaded;
 
     /// <summary>True when the last download failed.</summary>
-    public Observable<bool> IsError { get; } = new(false);
+    public Observable<bool> IsError => _isError;
 
     private IAssetService Service => AssetService ?? Locator.Get<IAssetService>();
 
     /// <inheritdoc />
     protected override void OnStart()
     {
-        if (Parameters is null)
+        if (ParamsObservers is null)
             return;
-        _listened = Parameters;
-        foreach (var parameter in _listened)
-            parameter.AddListener(_onParameter);
+        foreach (var observer in ParamsObservers)
+        {
+            if (!observer.IsSet())
+                continue;
+            // The first listener whose type fits the observed value sticks.
+            observer.AddListener<string>(_ => OnParameter());
+            observer.AddListener<int>(_ => OnParameter());
+            observer.AddListener<uint>(_ => OnParameter());
+        }
     }
 
     /// <inheritdoc />
@@ -61,17 +74,31 @@ public sealed class PNGLoaderBinder : Behaviour
     {
         _loader?.RemoveEventListener(OnLoaded);
         _loader = null;
-        foreach (var parameter in _listened)
-            parameter.RemoveListener(_onParameter);
-        _listened = [];
+        foreach (var observer in ParamsObservers ?? [])
+            observer.Dispose();
+        Dispose();
+    }
+
+    /// <inheritdoc />
+    protected override void CopySettings(Component template, CloneContext clone)
+    {
+        base.CopySettings(template, clone);
+        var source = (PNGLoaderBinder)template;
+        AssetService = source.AssetService;
+        Url = source.Url;
+        NonReadable = source.NonReadable;
+        Mipmaps = source.Mipmaps;
+        ParamsObservers = source.ParamsObservers?.Select(o => o.CopyFor(clone)).ToArray();
     }
 
     private void OnParameter()
     {
-        var values = new string[_listened.Length];
+        var observers = ParamsObservers!;
+        var values = new string[observers.Length];
         for (var i = 0; i < values.Length; i++)
         {
-            var text = ObservedText.Of(_listened[i].GetValueObject());
+            var observer = observers[i];
+            var text = observer.ListenerIsSet() ? ObservedText.Of(observer.GetValue<object>()) : null;
             // A parameter still unknown would fill the name with an empty part.
             if (string.IsNullOrEmpty(text))
                 return;
@@ -82,9 +109,9 @@ public sealed class PNGLoaderBinder : Behaviour
 
     private void Load(string[] values)
     {
-        Texture.Value = null;
-        IsLoaded.Value = false;
-        IsError.Value = false;
+        _texture.Value = null;
+        _isLoaded.Value = false;
+        _isError.Value = false;
         UrlFormatted = string.Format(CultureInfo.InvariantCulture, Url, values);
         _loader?.RemoveEventListener(OnLoaded);
         _loader = null;
@@ -98,23 +125,11 @@ public sealed class PNGLoaderBinder : Behaviour
         _loader = null;
         if (loader.Loaded && loader.GetAsset() is Texture texture)
         {
-            Texture.Value = texture;
-            IsLoaded.Value = true;
+            _texture.Value = texture;
+            _isLoaded.Value = true;
             return;
         }
         Log.Warning("Couldn't load PNG " + UrlFormatted);
-        IsError.Value = true;
-    }
-
-    /// <inheritdoc />
-    protected override void CopySettings(Component template, CloneContext clone)
-    {
-        base.CopySettings(template, clone);
-        var source = (PNGLoaderBinder)template;
-        AssetService = source.AssetService;
-        Url = source.Url;
-        NonReadable = source.NonReadable;
-        Mipmaps = source.Mipmaps;
-        Parameters = source.Parameters;
+        _isError.Value = true;
     }
 }

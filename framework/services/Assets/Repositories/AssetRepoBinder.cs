@@ -1,40 +1,49 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Assets;
 
-/// <summary>Publishes the asset that a repository holds under an observed id.</summary>
-public sealed class AssetRepoBinder : Behaviour
+/// <summary>Publishes as "Object" the asset that a repository holds under an observed id, and its size as "_length".</summary>
+public sealed class AssetRepoBinder : ObservableBehaviour
 {
     /// <summary>The name under which the asset is published.</summary>
     public const string OBSERVABLE_NAME = "Object";
 
-    private readonly Action<object?> _onId;
-    private IObservable? _listened;
+    private readonly Observable<int> _length;
     private AssetRepoSO? _repo;
 
-    public AssetRepoBinder() => _onId = OnId;
+    public AssetRepoBinder()
+    {
+        _length = AddObservable("_length", ref _length, 0);
+        Observables[OBSERVABLE_NAME] = ObservableUtils.CreateObservableOfType(typeof(object));
+    }
 
-    /// <summary>The repository; set before the binder wakes, or later through <see cref="SetAssetRepo"/>.</summary>
+    /// <summary>
+    /// The repository. Setting it makes "Object" anew, typed after the repository's assets;
+    /// <see cref="SetAssetRepo"/> replaces it and keeps the type.
+    /// </summary>
     public AssetRepoSO? Repo
     {
         get => _repo;
         set
         {
             _repo = value;
-            Object = CreateObservable(value?.GetAssetType() ?? typeof(object));
-            Length.Value = value?.GetSize() ?? 0;
+            Observables[OBSERVABLE_NAME] = ObservableUtils.CreateObservableOfType(
+                value?.GetAssetType() ?? typeof(object)
+            );
+            _length.Value = value?.GetSize() ?? 0;
         }
     }
 
     /// <summary>The observed id, a text or a whole number.</summary>
-    public IObservable? Id { get; set; }
+    public Observer? IdObserver { get; set; }
 
-    /// <summary>The asset of the current id, typed after the repository's assets.</summary>
-    public IObservable Object { get; private set; } = CreateObservable(typeof(object));
+    /// <summary>The asset of the current id.</summary>
+    public IObservable Object => Observables[OBSERVABLE_NAME];
 
     /// <summary>The number of pairs in the repository.</summary>
-    public Observable<int> Length { get; } = new(0);
+    public Observable<int> Length => _length;
 
     /// <summary>Replaces the repository; the published observable keeps its type.</summary>
     public void SetAssetRepo(AssetRepoSO repo) => _repo = repo;
@@ -42,34 +51,16 @@ public sealed class AssetRepoBinder : Behaviour
     /// <inheritdoc />
     protected override void OnStart()
     {
-        _listened = Id;
-        _listened?.AddListener(_onId);
+        IdObserver?.AddListener<string>(OnId);
+        IdObserver?.AddListener<int>(id => OnId(ObservedText.Of(id)));
     }
 
     /// <inheritdoc />
     protected override void OnDestroyed()
     {
-        _listened?.RemoveListener(_onId);
-        _listened = null;
+        IdObserver?.Dispose();
+        Dispose();
     }
-
-    private void OnId(object? value)
-    {
-        var text = ObservedText.Of(value);
-        if (string.IsNullOrEmpty(text) || _repo is null)
-        {
-            Log.Error($"Error {this}: {text}, {_repo}");
-            return;
-        }
-        var pair = _repo
-            .GetEnumerableAssets()
-            .FirstOrDefault(p => string.Equals(p.GetId(), text, StringComparison.Ordinal));
-        if (pair is not null)
-            Object.SetValueObject(pair.GetAsObject());
-    }
-
-    private static IObservable CreateObservable(Type valueType) =>
-        (IObservable)Activator.CreateInstance(typeof(Observable<>).MakeGenericType(valueType))!;
 
     /// <inheritdoc />
     protected override void CopySettings(Component template, CloneContext clone)
@@ -77,6 +68,20 @@ public sealed class AssetRepoBinder : Behaviour
         base.CopySettings(template, clone);
         var source = (AssetRepoBinder)template;
         Repo = source.Repo;
-        Id = source.Id;
+        IdObserver = source.IdObserver?.CopyFor(clone);
+    }
+
+    private void OnId(string? id)
+    {
+        if (string.IsNullOrEmpty(id) || _repo is null)
+        {
+            Log.Error($"Error {this}: {id}, {_repo}");
+            return;
+        }
+        var pair = _repo
+            .GetEnumerableAssets()
+            .FirstOrDefault(p => string.Equals(p.GetId(), id, StringComparison.Ordinal));
+        if (pair is not null)
+            Object.SetValueObject(pair.GetAsObject());
     }
 }

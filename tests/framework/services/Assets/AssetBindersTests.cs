@@ -2,6 +2,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Assets;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Tests.Services.Assets;
 
@@ -13,13 +14,15 @@ public sealed class AssetBindersTests : ServedAssetsTest
     {
         Fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"));
         Fixture.AddBundle("dlc/pieces/crown", AssetFixture.PieceEntries("crown"));
-        var address = new Observable<AssetSource?>(null);
+        var view = new SceneObject("View").AddComponent<Published>();
+        view.Set<AssetSource?>("_piece", null);
+        var address = (Observable<AssetSource?>)view.Observables["_piece"];
         var holder = new SceneObject("Preview");
         var binder = holder.AddComponent<BlueprintAssetSourceBinder>(b =>
         {
             b.AssetService = Service;
             b.Type = AssetTypes.SourceObserver;
-            b.AssetSourceObservable = address;
+            b.AssetSourceObserver = new Observer(view, "_piece");
         });
         Fixture.Host.Step();
 
@@ -49,27 +52,28 @@ public sealed class AssetBindersTests : ServedAssetsTest
     public async Task A_picture_loads_once_every_parameter_has_a_value_and_a_kept_one_arrives_at_once()
     {
         Fixture.WriteFile("models/5.png", AssetFixture.Png(2, 2));
-        var id = new Observable<string>("");
-        var version = new Observable<int>(3);
+        var model = new SceneObject("Model").AddComponent<Published>();
+        model.Set("_id", "");
+        model.Set("_version", 3u);
         var binder = new SceneObject("Picture").AddComponent<PNGLoaderBinder>(b =>
         {
             b.AssetService = Service;
             b.Url = "models/{0}.png?v={1}";
-            b.Parameters = [id, version];
+            b.ParamsObservers = [new Observer(model, "_id"), new Observer(model, "_version")];
         });
         Fixture.Host.Step(2);
         Assert.Equal(0, Server.Requests("models/5.png"));
 
-        id.Value = "5";
+        model.Set("_id", "5");
         await Fixture.Until(() => binder.IsLoaded.Value);
         Assert.Equal("models/5.png?v=3", binder.UrlFormatted);
         Assert.NotNull(binder.Texture.Value);
 
-        id.Value = "6";
+        model.Set("_id", "6");
         await Fixture.Until(() => binder.IsError.Value);
         Assert.Null(binder.Texture.Value);
 
-        id.Value = "5";
+        model.Set("_id", "5");
         Assert.True(binder.IsLoaded.Value);
         Assert.Equal(1, Server.Requests("models/5.png"));
     }
@@ -77,23 +81,27 @@ public sealed class AssetBindersTests : ServedAssetsTest
     [Fact]
     public void An_address_is_rebuilt_from_values_and_an_empty_one_keeps_the_last()
     {
-        var ground = new Observable<int>(4);
+        var map = new SceneObject("Map").AddComponent<Published>();
+        map.Set("_ground", 4);
+        map.Set("_name", "");
         var generator = new SceneObject("Ground").AddComponent<AssetSourceGenerator>(g =>
         {
             g.AssetName = "{0}_compressed.png";
-            g.AssetNameParameter = ground;
+            g.AssetNameParam = new Observer(map, "_ground");
             g.AssetBundleName = "dlc/grounds/{0}";
+            g.AssetBundleNameParam = new Observer(map, "_unpublished");
         });
         Fixture.Host.Step();
         Assert.Equal(new AssetSource("4_compressed.png", "dlc/grounds/{0}"), generator.AssetSource.Value);
 
-        var name = new Observable<string>("");
-        var named = new SceneObject("Named").AddComponent<AssetSourceGenerator>(g => g.AssetNameParameter = name);
+        var named = new SceneObject("Named").AddComponent<AssetSourceGenerator>(g =>
+            g.AssetNameParam = new Observer(map, "_name")
+        );
         Fixture.Host.Step();
         Assert.Null(named.AssetSource.Value);
-        name.Value = "a";
+        map.Set("_name", "a");
         var first = named.AssetSource.Value;
-        name.Value = "";
+        map.Set("_name", "");
         Assert.Same(first, named.AssetSource.Value);
         Assert.Equal(new AssetSource("a", "{0}"), first);
     }
@@ -102,11 +110,13 @@ public sealed class AssetBindersTests : ServedAssetsTest
     public void A_template_loader_places_each_new_template_once()
     {
         var template = SceneObject.CreateDetached("Card", active: false);
-        var templates = new Observable<SceneObject?>(null);
+        var cards = new SceneObject("Cards").AddComponent<Published>();
+        cards.Set<SceneObject?>("_card", null);
+        var templates = (Observable<SceneObject?>)cards.Observables["_card"];
         var holder = new SceneObject("Slot");
         var loader = holder.AddComponent<BlueprintLoaderBinder>(l =>
         {
-            l.BlueprintObservable = templates;
+            l.BlueprintObserver = new Observer(cards, "_card");
             l.DeleteChildren = true;
         });
         Fixture.Host.Step();

@@ -1,5 +1,6 @@
 using Vornhalix.Engine;
 using Vornhalix.Framework.Assets;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Tests.Services.Assets;
 
@@ -63,11 +64,12 @@ public sealed class AssetRepoBinderTests : IDisposable
         {
             Assets = [new() { Id = "1", Object = "Spearmen" }, new() { Id = "2", Object = "Archers" }],
         };
-        var id = new Vornhalix.Data.Observable<int>(2);
-        var binder = new SceneObject("Unit").AddComponent<AssetRepoBinder>(b =>
+        var unit = new SceneObject("Unit").AddComponent<Published>();
+        unit.Set("_kind", 2);
+        var binder = new SceneObject("Label").AddComponent<AssetRepoBinder>(b =>
         {
             b.Repo = repo;
-            b.Id = id;
+            b.IdObserver = new Observer(unit, "_kind");
         });
         var errors = new List<string>();
         void OnLog(LogEntry e)
@@ -83,11 +85,11 @@ public sealed class AssetRepoBinderTests : IDisposable
             Assert.Equal(2, binder.Length.Value);
             Assert.Equal("Archers", binder.Object.GetValueObject());
 
-            id.Value = 3;
+            unit.Set("_kind", 3);
             Assert.Equal("Archers", binder.Object.GetValueObject());
             Assert.Empty(errors);
 
-            id.Value = 1;
+            unit.Set("_kind", 1);
             Assert.Equal("Spearmen", binder.Object.GetValueObject());
         }
         finally

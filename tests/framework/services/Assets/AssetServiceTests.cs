@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Assets;
@@ -158,7 +159,7 @@ public sealed class AssetServiceTests : ServedAssetsTest
     }
 
     [Fact]
-    public async Task Unloading_every_bundle_keeps_pictures_and_texts_and_says_so()
+    public async Task Unloading_every_bundle_through_the_view_model_keeps_pictures_and_texts_and_says_so()
     {
         Fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"));
         Fixture.WriteFile("maps/1.png", AssetFixture.Png(2, 2));
@@ -167,12 +168,17 @@ public sealed class AssetServiceTests : ServedAssetsTest
         Service.LoadTexture2D("maps/1.png", _ => picture = true, true, false);
         await Fixture.Until(() => picture);
         var template = Service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/helm"), null)!;
-        var unloaded = 0;
-        Service.AllBundlesUnloaded += () => unloaded++;
+        var screen = new SceneObject("Screen").AddComponent<AssetServiceVM>(vm => vm.AssetService = Service);
+        var pulses = 0;
+        ((ObservableTrigger)screen.Observables["_unloadedAllCachedAssetBundles"]).AddListener((bool _) => pulses++);
+        Fixture.Host.Step();
 
-        Service.UnloadAllCachedAssetBundles();
+        ((ObservableAction)screen.Observables["_unloadAllCachedAssetBundles"]).Invoke();
 
-        Assert.Equal(1, unloaded);
+        Assert.Equal(1, pulses);
+        screen.VariantKey = "hd";
+        ((ObservableAction<string>)screen.Observables["_setVariant"]).Value!("sd");
+        Assert.Equal("menu.sd", Service.GetVariantName("menu.hd"));
         Assert.False(Service.IsAssetCached("dlc/pieces/helm"));
         Assert.True(Service.IsAssetCached("maps/1.png"));
         Assert.True(template.IsDestroyed);
