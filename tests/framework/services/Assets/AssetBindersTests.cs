@@ -3,6 +3,7 @@ using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
+using static Vornhalix.Framework.States.StatesBinderBase;
 
 namespace Vornhalix.Framework.Tests.Services.Assets;
 
@@ -128,5 +129,44 @@ public sealed class AssetBindersTests : ServedAssetsTest
         Assert.Same(placed, loader.LoadedBlueprint);
         Assert.True(placed.ActiveSelf);
         Assert.Equal(1, holder.Transform.ChildCount);
+    }
+
+    [Fact]
+    public async Task A_states_binder_places_the_matching_case_and_drops_the_placeholder_once_the_asset_is_there()
+    {
+        Fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"));
+        var screen = new SceneObject("Screen").AddComponent<Published>();
+        screen.Set("_online", false);
+        var slot = new SceneObject("Slot");
+        var placeholder = new SceneObject("Spinner", slot.Transform);
+        var offline = SceneObject.CreateDetached("Offline");
+        Evaluator[] When(int state) => [new() { Comparer = Comparer.Equal, States = [state] }];
+        slot.AddComponent<BlueprintLoaderStatesBinder>(b =>
+        {
+            b.AssetService = Service;
+            b.Observers = [new Observer(screen, "_online")];
+            b.ExposedProperties = ["SceneObject", "AssetSource", "DeleteSceneObjectOnLoad"];
+            b.Cases =
+            [
+                new() { Evaluators = When(0), SceneObject = offline },
+                new()
+                {
+                    Evaluators = When(1),
+                    AssetSource = new AssetSource("Group", "dlc/pieces/helm"),
+                    DeleteSceneObjectOnLoad = placeholder,
+                },
+            ];
+        });
+        Fixture.Host.Step();
+        Assert.NotNull(slot.FindDescendant("Offline"));
+
+        screen.Set("_online", true);
+        Assert.False(placeholder.IsDestroyed);
+        await Fixture.Until(() => slot.FindDescendant("Group") is not null);
+        Fixture.Host.Step();
+
+        Assert.True(placeholder.IsDestroyed);
+        Assert.NotNull(slot.FindDescendant("Offline"));
+        Assert.Equal(2, slot.Transform.ChildCount);
     }
 }
