@@ -165,8 +165,10 @@ public sealed class AssetServiceTests : ServedAssetsTest
         Fixture.WriteFile("maps/1.png", AssetFixture.Png(2, 2));
         await LoadList(["dlc/pieces/helm"]);
         var picture = false;
-        Service.LoadTexture2D("maps/1.png", _ => picture = true, true, false);
+        var map = Service.LoadTexture2D("maps/1.png", _ => picture = true, nonReadable: false, mipmaps: true);
         await Fixture.Until(() => picture);
+        Assert.True(map.Asset!.Mipmaps);
+        Assert.True(map.Asset.IsReadable);
         var template = Service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/helm"), null)!;
         var screen = new SceneObject("Screen").AddComponent<AssetServiceVM>(vm => vm.AssetService = Service);
         var pulses = 0;
