@@ -147,4 +147,29 @@ public sealed class ButtonBinderTests : IDisposable
         Assert.False(button.Tweener!.IsTweening);
         Assert.Equal(1f, ScaleOf(button), 0.001f);
     }
+
+    [Fact]
+    public void A_copy_of_a_button_template_keeps_its_settings_and_runs_its_own_action()
+    {
+        var template = SceneObject.CreateDetached("template", ui: true);
+        template.RectTransform!.SizeDelta = new Vector2(100, 100);
+        template.AddComponent<Engine.Ui.HitArea>();
+        var templateCounter = template.AddComponent<ActionCounter>();
+        template.AddComponent<ButtonBinder>(b =>
+        {
+            b.ActionObserver = templateCounter.Action;
+            b.DisableScaleOnPress = true;
+            b.DoubleTapDeltaTime = 0.1f;
+        });
+
+        var copy = SceneObject.Clone(template, _scene.Root.Transform);
+        _scene.Host.Step();
+        _scene.Tap(Vector2.Zero);
+
+        var button = copy.GetComponent<ButtonBinder>()!;
+        Assert.True(button.DisableScaleOnPress);
+        Assert.Equal(0.1f, button.DoubleTapDeltaTime);
+        Assert.Equal(1f, ScaleOf(button));
+        Assert.Equal(1, copy.GetComponent<ActionCounter>()!.Calls);
+    }
 }
