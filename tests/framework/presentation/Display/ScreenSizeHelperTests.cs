@@ -5,7 +5,6 @@ using static Vornhalix.Framework.Presentation.ScreenSizeHelper;
 
 namespace Vornhalix.Framework.Tests.Presentation.Display;
 
-[Collection(nameof(ScreenModel))]
 public sealed class ScreenSizeHelperTests
 {
     private const float DEFAULT_SIZE = 500f;
@@ -131,7 +130,3 @@ public sealed class ScreenSizeHelperTests
         ScreenSizeHelper.Reset();
     }
 }
-
-/// <summary>The screen model is process-wide, so its tests run one at a time.</summary>
-[CollectionDefinition(nameof(ScreenModel), DisableParallelization = true)]
-public sealed class ScreenModel;
