@@ -1,0 +1,126 @@
+using SkiaSharp;
+using Vornhalix.Engine;
+using Vornhalix.Engine.Ui;
+using Vornhalix.Engine.Ui.Widgets;
+using Vornhalix.Framework.Presentation;
+using Vornhalix.Framework.States;
+using Vornhalix.Framework.Tests.Presentation.Support;
+
+namespace Vornhalix.Framework.Tests.Presentation.Display;
+
+public sealed class SceneBinderTests
+{
+    [Theory]
+    [InlineData(400, 100, 200f, 50f)]
+    [InlineData(100, 100, 100f, 100f)]
+    [InlineData(50, 100, 50f, 100f)]
+    [InlineData(300, 100, 200f, 66.66667f)]
+    public void Preserving_the_aspect_fits_every_shape_inside_the_box(int w, int h, float width, float height)
+    {
+        var size = RawImageTextureBinder.FitInside(200, 100, 2, w, h);
+
+        Assert.Equal(width, size.X, 3);
+        Assert.Equal(height, size.Y, 3);
+    }
+
+    [Fact]
+    public void A_tall_box_keeps_a_less_tall_picture_inside_it()
+    {
+        var size = RawImageTextureBinder.FitInside(50, 200, 0.25f, 50, 100);
+
+        Assert.Equal(new Vector2(50, 100), size);
+    }
+
+    [Fact]
+    public void A_texture_binder_hides_the_image_without_a_texture_and_fits_one_when_it_comes()
+    {
+        using var scene = new TweenScene();
+        var board = Board.Create();
+        var observed = board.Publish<SKImage?>("picture", null);
+        var canvas = SceneObject.CreateUi("canvas");
+        var box = SceneObject.CreateUi("box", canvas.Transform);
+        box.RectTransform!.SizeDelta = new Vector2(200, 100);
+        var image = box.AddComponent<TextureImage>();
+        box.AddComponent<RawImageTextureBinder>(b =>
+        {
+            b.Texture = observed;
+            b.PreserveAspect = true;
+        });
+        scene.Step();
+        Assert.False(image.Enabled);
+
+        using var bitmap = new SKBitmap(400, 100);
+        board.Set<SKImage?>("picture", SKImage.FromBitmap(bitmap));
+
+        Assert.True(image.Enabled);
+        Assert.Equal(new Vector2(200, 50), box.RectTransform.Size);
+    }
+
+    [Fact]
+    public void An_image_case_without_a_sprite_disables_it_and_its_colour_goes_through_the_multiplier()
+    {
+        using var scene = new TweenScene();
+        var board = Board.Create();
+        var state = board.Publish("state", 0);
+        var parent = SceneObject.CreateUi("panel").AddComponent<ColorMultiplier>();
+        var image = SceneObject.CreateUi("image", parent.Transform).AddComponent<Image>(i => i.Color = Color.Black);
+        parent.Color = new Color(0.5f, 1, 1);
+        image.SceneObject.AddComponent<ImageStatesBinder>(b =>
+        {
+            b.Observers = [state];
+            b.ExposedProperties = ["Sprite", "Color"];
+            b.Cases =
+            [
+                new ImageStatesBinder.Properties
+                {
+                    Color = new Color(1, 0.5f, 1),
+                    Evaluators =
+                    [
+                        new StatesBinderBase.Evaluator { Comparer = StatesBinderBase.Comparer.Equal, States = [1] },
+                    ],
+                },
+            ];
+        });
+        scene.Step();
+
+        board.Set("state", 1);
+
+        Assert.False(image.Enabled);
+        Assert.Equal(new Color(0.5f, 0.5f, 1), image.Color);
+    }
+
+    [Fact]
+    public void Visibility_follows_the_enabled_groups_above()
+    {
+        using var scene = new TweenScene();
+        var group = SceneObject.CreateUi("panel").AddComponent<WidgetGroup>(g => g.Alpha = 0);
+        var check = SceneObject.CreateUi("row", group.Transform).AddComponent<CanvasGroupChangedObservable>();
+        scene.Step();
+        Assert.False(check.Get<bool>("_isVisible"));
+
+        group.Enabled = false;
+        scene.Step();
+
+        Assert.True(check.Get<bool>("_isVisible"));
+    }
+
+    [Fact]
+    public void Objects_exactly_at_the_threshold_are_not_near()
+    {
+        using var scene = new TweenScene();
+        var a = new SceneObject("a");
+        var b = new SceneObject("b");
+        b.Transform.LocalPosition = new Vector3(3, 4, 0);
+        var check = new SceneObject("check").AddComponent<SceneObjectsDistanceCheck>(c =>
+        {
+            (c.SceneObject1, c.SceneObject2, c.DistanceThreshold) = (a, b, 5);
+        });
+        scene.Step();
+        Assert.False(check.Get<bool>("_isNear"));
+
+        b.Transform.LocalPosition = new Vector3(3, 3.9f, 0);
+        scene.Step();
+
+        Assert.True(check.Get<bool>("_isNear"));
+    }
+}
