@@ -121,8 +121,12 @@ public static partial class Kit
             s.CornerRadius = TRACK_HEIGHT / 2f;
             s.HitTarget = false;
         });
+        // The handle is larger than the track, so it slides on a rail as high as the whole area.
+        var rail = Ui("Rail");
+        rail.Transform.SetParent(area.Transform);
+        Stretch(rail.RectTransform!, 0f, 0f);
         var handle = Ui("Handle");
-        handle.Transform.SetParent(track.Transform);
+        handle.Transform.SetParent(rail.Transform);
         var handleRect = handle.RectTransform!;
         handleRect.AnchorMin = new Vector2(0f, 0.5f);
         handleRect.AnchorMax = new Vector2(0f, 0.5f);

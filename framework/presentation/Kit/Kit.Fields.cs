@@ -31,7 +31,7 @@ public static partial class Kit
     {
         var text = value.ToString(CultureInfo.InvariantCulture);
         var field = Field("NumberField", text, null, "", null, enabled, masked: false, TextContent.Integer);
-        var input = field.GetComponentInChildren<TextField>()!;
+        var input = field.GetComponentInChildren<TextField>(includeInactive: true)!;
         var last = value;
         input.EditEnded += typed =>
         {

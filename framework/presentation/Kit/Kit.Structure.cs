@@ -157,6 +157,11 @@ public static partial class Kit
         StretchAcross(rect);
         rect.SizeDelta = Vector2.Zero;
         Flow(row, RectTransformLayout.LayoutType.Horizontal, gap, 0f);
+        foreach (var child in content)
+        {
+            // A row centres its items on its middle line, which places them by their pivots.
+            child.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
+        }
         Adopt(row, content);
         return row;
     }

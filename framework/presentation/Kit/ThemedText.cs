@@ -20,7 +20,8 @@ public sealed class ThemedText : Widget
     {
         _block.FontSize = Theme.TEXT_SIZE;
         _block.Face = FontFace.Regular;
-        _block.Wrap = false;
+        // Wrapping inside a box one line high cuts the line at a word and ends it in an ellipsis.
+        _block.Wrap = true;
         _block.Overflow = TextOverflow.Ellipsis;
         _block.VerticalAlign = TextVerticalAlign.Middle;
         _block.ParseTags = false;
@@ -56,7 +57,7 @@ public sealed class ThemedText : Widget
         set => Change(() => _block.Align = value);
     }
 
-    /// <summary>Whether long text wraps onto more lines instead of ending in an ellipsis.</summary>
+    /// <summary>Whether long text wraps onto further lines when the box is high enough for them.</summary>
     public bool Wrap
     {
         get => _block.Wrap;
