@@ -28,16 +28,17 @@ public sealed class KitScreenTests
     }
 
     [Fact]
-    public void A_long_name_in_a_list_ends_in_an_ellipsis()
+    public void A_long_name_in_a_list_is_cut_to_its_cell()
     {
         using var screen = new SampleScreen(1024, 600);
         var all = new List<ThemedText>();
         screen.Root.GetComponentsInChildren(all);
         var texts = all.Where(t => t.Text == SampleScreen.LONG_NAME).ToList();
 
-        var shown = Assert.Single(texts).ShownText;
-        Assert.EndsWith("…", shown);
-        Assert.True(shown.Length < SampleScreen.LONG_NAME.Length);
+        var text = Assert.Single(texts);
+        var box = text.SceneObject.RectTransform!.Rect;
+        Assert.True(text.PreferredWidth > box.Width);
+        Assert.InRange(text.InkBounds.Width, 1f, box.Width);
     }
 
     private static void Inspect(SceneObject node, List<string> faults, bool insideList)
