@@ -33,8 +33,27 @@ internal sealed class SampleScreen : IDisposable
 
     public SceneObject Root { get; }
 
-    public SceneObject Find(string path) =>
-        Root.Transform.Find(path)?.SceneObject ?? throw new InvalidOperationException($"No {path} on the screen.");
+    /// <summary>The object of a name, the first in tree order unless told which.</summary>
+    public SceneObject Find(string name, int which = 0)
+    {
+        var found = new List<SceneObject>();
+        Collect(Root, name, found);
+        return which < found.Count
+            ? found[which]
+            : throw new InvalidOperationException($"No {name} #{which} on the screen.");
+    }
+
+    private static void Collect(SceneObject node, string name, List<SceneObject> found)
+    {
+        if (node.Name == name)
+        {
+            found.Add(node);
+        }
+        for (var i = 0; i < node.Transform.ChildCount; i++)
+        {
+            Collect(node.Transform.GetChild(i).SceneObject, name, found);
+        }
+    }
 
     public void Dispose() => Host.Dispose();
 
