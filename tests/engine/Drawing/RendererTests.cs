@@ -122,6 +122,56 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void Clones_keep_every_renderer_setting()
+    {
+        using var host = Host();
+        using Texture picture = TopRed();
+        var material = new Material(MaterialKind.Hsv);
+        var template = new SceneObject("template");
+        var sprite = template.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(picture);
+        sprite.Color = Red;
+        sprite.Material = material;
+        sprite.DrawMode = SpriteDrawMode.Sliced;
+        sprite.Size = new Vector2(3, 4);
+        sprite.FlipX = true;
+        var line = new SceneObject("line", template.Transform).AddComponent<LineRenderer>();
+        line.SetPositions([new Vector2(1, 2), new Vector2(3, 4)]);
+        line.Width = 7;
+        var label = new SceneObject("label", template.Transform).AddComponent<TextLabel>();
+        label.Text = "<b>Spearmen</b>";
+        label.FontSize = 13;
+        label.BoxSize = new Vector2(90, 20);
+
+        SceneObject copy = SceneObject.Clone(template);
+
+        var spriteCopy = copy.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(
+            (sprite.Sprite, Red, material, SpriteDrawMode.Sliced, new Vector2(3, 4), true),
+            (
+                spriteCopy.Sprite,
+                spriteCopy.Color,
+                spriteCopy.Material,
+                spriteCopy.DrawMode,
+                spriteCopy.Size,
+                spriteCopy.FlipX
+            )
+        );
+        var lineCopy = copy.GetComponentInChildren<LineRenderer>()!;
+        Assert.Equal((2, new Vector2(3, 4), 7f), (lineCopy.PositionCount, lineCopy.GetPosition(1), lineCopy.Width));
+        var labelCopy = copy.GetComponentInChildren<TextLabel>()!;
+        Assert.Equal(
+            ("Spearmen", 13f, new Vector2(90, 20)),
+            (labelCopy.ShownText, labelCopy.FontSize, labelCopy.BoxSize)
+        );
+        int drawn = host.Loop.DrawnFrames;
+        host.Step();
+        material.SetFloat(Material.VALUE, 0.5f);
+        host.Step();
+        Assert.Equal(drawn + 2, host.Loop.DrawnFrames);
+    }
+
+    [Fact]
     public void Named_sorting_layers_put_later_layers_on_top()
     {
         try

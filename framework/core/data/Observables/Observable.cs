@@ -23,6 +23,7 @@ public class Observable<T> : IObservable
     private Action<Enum>[] _listenerEnum = [];
     private T _value;
     private Action? _modelChanged;
+    private Dictionary<Delegate, Action<T>>? _adapted;
 
     public Observable()
         : this(default!) { }
@@ -145,7 +146,7 @@ public class Observable<T> : IObservable
             onEnum((Enum)(object)Value!);
             return;
         }
-        if (listener is Action<T> onValue)
+        if (AsTypedListener(listener, adapt: true) is { } onValue)
         {
             _listener = [.. _listener, onValue];
             if (NotifiesNewListeners)
@@ -168,7 +169,7 @@ public class Observable<T> : IObservable
         {
             _listenerEnum = WithoutLast(_listenerEnum, onEnum);
         }
-        else if (listener is Action<T> onValue)
+        else if (AsTypedListener(listener, adapt: false) is { } onValue)
         {
             _listener = WithoutLast(_listener, onValue);
         }
@@ -184,11 +185,61 @@ public class Observable<T> : IObservable
         _listener = [];
         _listenerObject = [];
         _listenerEnum = [];
+        _adapted = null;
         GC.SuppressFinalize(this);
     }
 
     /// <summary>Whether a listener is called with the current value when it is added; a one-shot pulse is not.</summary>
     protected virtual bool NotifiesNewListeners => true;
+
+    /// <summary>Writes the held value without telling anybody.</summary>
+    private protected void StoreValue(T value) => _value = value;
+
+    /// <summary>
+    /// A listener of T, or of a base type or interface of T wrapped as one. Variance already covers reference
+    /// types; a value type's base (an interface it implements) needs the wrapper, kept so that it can be removed.
+    /// </summary>
+    private Action<T>? AsTypedListener(Delegate? listener, bool adapt)
+    {
+        if (listener is Action<T> typed)
+        {
+            return typed;
+        }
+        if (
+            listener is null
+            || !listener.GetType().IsGenericType
+            || listener.GetType().GetGenericTypeDefinition() != typeof(Action<>)
+        )
+        {
+            return null;
+        }
+        var argument = listener.GetType().GetGenericArguments()[0];
+        if (!argument.IsAssignableFrom(typeof(T)))
+        {
+            return null;
+        }
+        if (_adapted is not null && _adapted.TryGetValue(listener, out var known))
+        {
+            return known;
+        }
+        if (!adapt)
+        {
+            return null;
+        }
+        var wrapper =
+            (Action<T>)
+                typeof(Observable<T>)
+                    .GetMethod(
+                        nameof(Adapt),
+                        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static
+                    )!
+                    .MakeGenericMethod(argument)
+                    .Invoke(null, [listener])!;
+        (_adapted ??= []).Add(listener, wrapper);
+        return wrapper;
+    }
+
+    private static Action<T> Adapt<TBase>(Action<TBase> listener) => value => listener((TBase)(object)value!);
 
     private void SetObservableModelListener(T current, T next)
     {

@@ -13,13 +13,23 @@ public abstract class ObservableModel : IObservableModel
 
     public void RaiseChange() => OnChange?.Invoke();
 
-    /// <summary>Notifies every subscriber while <see cref="GetChangedProperty"/> returns the name.</summary>
+    /// <summary>
+    /// Notifies every subscriber while <see cref="GetChangedProperty"/> returns the name. The name that was there
+    /// before comes back afterwards, also when a subscriber fails, so an outer named change keeps its own name.
+    /// </summary>
     public void RaiseChange(string propertyName)
     {
         var subscribers = OnChange;
+        var outer = _changedProperty;
         _changedProperty = propertyName;
-        subscribers?.Invoke();
-        _changedProperty = null;
+        try
+        {
+            subscribers?.Invoke();
+        }
+        finally
+        {
+            _changedProperty = outer;
+        }
     }
 
     /// <summary>The name given to the named change in progress; null at all other times.</summary>

@@ -38,7 +38,8 @@ public sealed class ObservableModelTests
 
         board.RaiseChange("Outer");
 
-        Assert.Equal(["Outer", "Inner", null], seen);
+        // The nested named change hands the outer name back to the subscribers that follow it.
+        Assert.Equal(["Outer", "Inner", "Outer"], seen);
     }
 
     [Fact]
@@ -65,13 +66,13 @@ public sealed class ObservableModelTests
     }
 
     [Fact]
-    public void A_failing_subscriber_stops_the_change_and_keeps_the_name()
+    public void A_failing_subscriber_stops_the_change_and_leaves_no_name_behind()
     {
         var board = new Board();
         board.OnChange += () => throw new InvalidOperationException("subscriber");
 
         Assert.Throws<InvalidOperationException>(() => board.RaiseChange("Players"));
-        Assert.Equal("Players", board.GetChangedProperty());
+        Assert.Null(board.GetChangedProperty());
     }
 
     [Fact]
