@@ -2,6 +2,8 @@ using Vornhalix.Engine;
 using Vornhalix.Engine.Text;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Engine.Ui.Scrolling;
+using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Lists;
 using Vornhalix.Framework.Presentation.Theming;
 
 namespace Vornhalix.Framework.Presentation.Kit;
@@ -37,8 +39,10 @@ public static partial class Kit
             s.Viewport = rect;
             s.Horizontal = false;
             s.Vertical = true;
-            s.Movement = ScrollMovement.Clamped;
+            s.Movement = Vornhalix.Engine.Ui.Scrolling.ScrollMovement.Clamped;
         });
+        // List binders find the scroll view they fill through this link.
+        list.AddComponent<ScrollViewLink>();
         var message = Ui("Status");
         message.Transform.SetParent(list.Transform);
         Stretch(message.RectTransform!, Theme.PANEL_PADDING, 0f);
@@ -55,8 +59,41 @@ public static partial class Kit
             s.LoadingText = texts.Loading;
             s.EmptyText = texts.Empty;
             s.FailedText = texts.Failed;
-            s.State = rows.Length == 0 ? ListState.Empty : ListState.Ready;
+            s.Count = rows.Length;
         });
+        return list;
+    }
+
+    /// <summary>
+    /// A scrolling list of an observed list: one clone of the row template per item, each given its item as its
+    /// model. An empty list shows the empty line; an observed <see cref="ListState"/> shows loading and failure.
+    /// </summary>
+    public static SceneObject ScrollList(
+        float height,
+        ListTexts texts,
+        Observer items,
+        ViewModelBase template,
+        Observer? state = null
+    )
+    {
+        var list = ScrollList(height, texts, template.SceneObject);
+        var rows = list.Transform.Find("Rows")!.SceneObject;
+        rows.AddComponent<ListBinder>(b =>
+        {
+            b.ListObserver = items;
+            b.Template = template;
+        });
+        list.GetComponent<ListStatus>()!.Count = null;
+        list.AddComponent<BoundValue>()
+            .Watch<System.Collections.IList>(
+                new Observer(items.Component, items.ObservableName),
+                static (o, shown) => o.GetComponent<ListStatus>()!.Count = shown?.Count ?? 0
+            );
+        if (state is not null)
+        {
+            list.AddComponent<BoundValue>()
+                .Watch<ListState>(state, static (o, s) => o.GetComponent<ListStatus>()!.Reported = s);
+        }
         return list;
     }
 

@@ -1,4 +1,5 @@
 using Vornhalix.Engine;
+using Vornhalix.Framework.Lists;
 
 namespace Vornhalix.Framework.Presentation.Layout;
 
