@@ -27,8 +27,7 @@ public static partial class Kit
     public static SceneObject Button(ButtonKind kind, string text, Action? onClick = null, bool enabled = true)
     {
         var button = Pressable(kind + "Button", ControlPalette.For(kind), onClick, enabled, out _);
-        var words = Ui("Text");
-        words.Transform.SetParent(button.Transform);
+        var words = Child(button, "Text");
         Stretch(words.RectTransform!, Theme.BUTTON_PADDING, 0f);
         var label = words.AddComponent<ThemedText>(t =>
         {
@@ -48,8 +47,7 @@ public static partial class Kit
         var palette = ControlPalette.For(ButtonKind.Quiet) with { Text = Theme.Muted };
         var button = Pressable("IconButton", palette, onClick, enabled, out _);
         button.RectTransform!.SizeDelta = new Vector2(Theme.CONTROL_HEIGHT, Theme.CONTROL_HEIGHT);
-        var glyph = Ui("Icon");
-        glyph.Transform.SetParent(button.Transform);
+        var glyph = Child(button, "Icon");
         Stretch(glyph.RectTransform!, 0f, 0f);
         var label = glyph.AddComponent<ThemedText>(t =>
         {

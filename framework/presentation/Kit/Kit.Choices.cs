@@ -22,8 +22,7 @@ public static partial class Kit
     {
         var row = LabelledRow("Switch", label, out var labelRect);
         labelRect.OffsetMax = new Vector2(-(SWITCH_WIDTH + Theme.GAP), 0f);
-        var track = Ui("Track");
-        track.Transform.SetParent(row.Transform);
+        var track = Child(row, "Track");
         var trackRect = track.RectTransform!;
         trackRect.AnchorMin = trackRect.AnchorMax = new Vector2(1f, 0.5f);
         trackRect.Pivot = new Vector2(1f, 0.5f);
@@ -51,16 +50,14 @@ public static partial class Kit
             l.IsEnabled = () => toggle.CanInteract;
             l.IsSelected = () => toggle.IsOn;
         });
-        var knob = Ui("Knob");
-        knob.Transform.SetParent(track.Transform);
+        var knob = Child(track, "Knob");
         var knobRect = knob.RectTransform!;
         var knobSize = SWITCH_HEIGHT - 2 * KNOB_MARGIN;
         knobRect.AnchorMin = new Vector2(0f, 0.5f);
         knobRect.AnchorMax = new Vector2(0f, 0.5f);
         knobRect.SizeDelta = new Vector2(knobSize, knobSize);
         // The knob travels inside a margin, so it is placed on an inner rail of the track.
-        var rail = Ui("Rail");
-        rail.Transform.SetParent(track.Transform);
+        var rail = Child(track, "Rail");
         Stretch(rail.RectTransform!, KNOB_MARGIN, KNOB_MARGIN);
         knob.Transform.SetParent(rail.Transform);
         var knobSurface = knob.AddComponent<Surface>(s =>
@@ -89,16 +86,14 @@ public static partial class Kit
     {
         var row = LabelledRow("Slider", label, out var labelRect);
         labelRect.AnchorMax = new Vector2(LABEL_SHARE, 1f);
-        var area = Ui("Area");
-        area.Transform.SetParent(row.Transform);
+        var area = Child(row, "Area");
         var areaRect = area.RectTransform!;
         areaRect.AnchorMin = new Vector2(LABEL_SHARE, 0f);
         areaRect.AnchorMax = Vector2.One;
         areaRect.OffsetMin = new Vector2(Theme.GAP + HANDLE_SIZE / 2f, 0f);
         areaRect.OffsetMax = new Vector2(-HANDLE_SIZE / 2f, 0f);
         area.AddComponent<HitArea>();
-        var track = Ui("Track");
-        track.Transform.SetParent(area.Transform);
+        var track = Child(area, "Track");
         var trackRect = track.RectTransform!;
         trackRect.AnchorMin = new Vector2(0f, 0.5f);
         trackRect.AnchorMax = new Vector2(1f, 0.5f);
@@ -109,8 +104,7 @@ public static partial class Kit
             s.CornerRadius = TRACK_HEIGHT / 2f;
             s.HitTarget = false;
         });
-        var fill = Ui("Fill");
-        fill.Transform.SetParent(track.Transform);
+        var fill = Child(track, "Fill");
         var fillRect = fill.RectTransform!;
         fillRect.AnchorMin = Vector2.Zero;
         fillRect.AnchorMax = new Vector2(0f, 1f);
@@ -122,11 +116,9 @@ public static partial class Kit
             s.HitTarget = false;
         });
         // The handle is larger than the track, so it slides on a rail as high as the whole area.
-        var rail = Ui("Rail");
-        rail.Transform.SetParent(area.Transform);
+        var rail = Child(area, "Rail");
         Stretch(rail.RectTransform!, 0f, 0f);
-        var handle = Ui("Handle");
-        handle.Transform.SetParent(rail.Transform);
+        var handle = Child(rail, "Handle");
         var handleRect = handle.RectTransform!;
         handleRect.AnchorMin = new Vector2(0f, 0.5f);
         handleRect.AnchorMax = new Vector2(0f, 0.5f);
@@ -177,8 +169,7 @@ public static partial class Kit
             var index = i;
             var tab = Ui("Tab");
             var surface = tab.AddComponent<Surface>(s => s.Color = ControlPalette.Tab.Fill);
-            var words = Ui("Text");
-            words.Transform.SetParent(tab.Transform);
+            var words = Child(tab, "Text");
             Stretch(words.RectTransform!, Theme.BUTTON_PADDING, 0f);
             var text = words.AddComponent<ThemedText>(t =>
             {
@@ -186,8 +177,7 @@ public static partial class Kit
                 t.Face = FontFace.SemiBold;
                 t.Align = TextAlign.Center;
             });
-            var underline = Ui("Underline");
-            underline.Transform.SetParent(tab.Transform);
+            var underline = Child(tab, "Underline");
             var lineRect = underline.RectTransform!;
             lineRect.AnchorMin = Vector2.Zero;
             lineRect.AnchorMax = new Vector2(1f, 0f);

@@ -63,8 +63,7 @@ public static partial class Kit
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(0f, Theme.CONTROL_HEIGHT);
         var surface = well.AddComponent<Surface>(s => s.Color = Theme.Background);
-        var inner = Ui("Input");
-        inner.Transform.SetParent(well.Transform);
+        var inner = Child(well, "Input");
         Stretch(inner.RectTransform!, Theme.FIELD_PADDING - Theme.GAP_STEP, 0f);
         var input = inner.AddComponent<TextField>(f =>
         {

@@ -43,8 +43,7 @@ public static partial class Kit
         });
         // List binders find the scroll view they fill through this link.
         list.AddComponent<ScrollViewLink>();
-        var message = Ui("Status");
-        message.Transform.SetParent(list.Transform);
+        var message = Child(list, "Status");
         Stretch(message.RectTransform!, Theme.PANEL_PADDING, 0f);
         var line = message.AddComponent<ThemedText>(t =>
         {
@@ -116,19 +115,7 @@ public static partial class Kit
         StretchAcross(rect);
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.SizeDelta = new Vector2(0f, LIST_ROW_HEIGHT);
-        var line = Ui("Hairline");
-        line.Transform.SetParent(row.Transform);
-        var lineRect = line.RectTransform!;
-        lineRect.AnchorMin = Vector2.Zero;
-        lineRect.AnchorMax = new Vector2(1f, 0f);
-        lineRect.Pivot = new Vector2(0.5f, 0f);
-        lineRect.SizeDelta = new Vector2(0f, Theme.HAIRLINE);
-        line.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Hairline;
-            s.CornerRadius = 0f;
-            s.HitTarget = false;
-        });
+        BottomHairline(row);
         var inner = Row(Theme.GAP, cells);
         inner.Transform.SetParent(row.Transform);
         var innerRect = inner.RectTransform!;

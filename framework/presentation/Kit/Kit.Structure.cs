@@ -45,6 +45,7 @@ public static partial class Kit
             s.CornerRadius = 0f;
             s.HitTarget = false;
         });
+        BottomHairline(bar);
         Dock(left, bar, 0f);
         Dock(right, bar, 1f);
         return bar;
@@ -191,6 +192,30 @@ public static partial class Kit
     private const float BODY_MARGIN = 6 * Theme.GAP_STEP;
 
     private static SceneObject Ui(string name) => SceneObject.CreateDetached(name, ui: true);
+
+    private static SceneObject Child(SceneObject parent, string name)
+    {
+        var child = Ui(name);
+        child.Transform.SetParent(parent.Transform);
+        return child;
+    }
+
+    /// <summary>A hairline along the bottom edge of a bar or row.</summary>
+    private static void BottomHairline(SceneObject parent)
+    {
+        var line = Child(parent, "Hairline");
+        var rect = line.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(1f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(0f, Theme.HAIRLINE);
+        line.AddComponent<Surface>(s =>
+        {
+            s.Color = Theme.Hairline;
+            s.CornerRadius = 0f;
+            s.HitTarget = false;
+        });
+    }
 
     private static void Adopt(SceneObject parent, params SceneObject[] content)
     {

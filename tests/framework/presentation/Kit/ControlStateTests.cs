@@ -1,4 +1,5 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Ui.Controls;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
@@ -58,6 +59,29 @@ public sealed class ControlStateTests
         screen.Host.MovePointer(Vector2.Zero);
         screen.Host.Step();
         Assert.False(tip.IsOpen);
+    }
+
+    [Fact]
+    public void Tab_moves_the_focus_from_a_field_to_the_next_control_which_shows_a_ring_and_takes_Enter()
+    {
+        using var screen = new SampleScreen(1600, 900);
+        var field = screen.Find("TextField");
+        var refresh = screen.Find("SecondaryButton", 1);
+        var clicks = 0;
+        refresh.GetComponent<Pressable>()!.Clicked += () => clicks++;
+
+        screen.Host.Click(field.Transform.Find("Input")!.SceneObject);
+        screen.Host.Step();
+        Assert.True(field.GetComponent<Surface>()!.BorderColor == Theme.Accent);
+        screen.Host.TapKey(Key.Tab);
+        screen.Host.Step(2, 0.2);
+
+        Assert.Equal(refresh, EventRouter.Current!.Focused);
+        Assert.True(refresh.GetComponent<Surface>()!.Ring);
+        Assert.Equal(Theme.Hairline, field.GetComponent<Surface>()!.BorderColor);
+        screen.Host.TapKey(Key.Enter);
+        screen.Host.Step();
+        Assert.Equal(1, clicks);
     }
 
     [Fact]
