@@ -142,7 +142,11 @@ public sealed class ControlLook : Behaviour, IEnterHandler, IExitHandler, IPress
             return;
         }
         Surface.Ring = _shown.Focused && !FocusAsBorder;
-        Surface.BorderColor = Fade(_shown.Focused && FocusAsBorder ? Palette.FocusBorder : Palette.Border);
+        var border =
+            _shown.Focused && FocusAsBorder ? Palette.FocusBorder
+            : _shown.Hovered && _shown.Enabled ? Palette.HoverBorder
+            : Palette.Border;
+        Surface.BorderColor = Fade(border);
     }
 
     private Color TargetFill()

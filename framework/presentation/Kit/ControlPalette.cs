@@ -12,6 +12,9 @@ public readonly record struct ControlPalette(Color Fill, Color Hover, Color Pres
     /// <summary>The fill while it is selected or on.</summary>
     public Color SelectedFill { get; init; } = Fill;
 
+    /// <summary>The border under the pointer.</summary>
+    public Color HoverBorder { get; init; } = Border;
+
     /// <summary>The border while the control holds the focus, for fields whose focus shows in their edge.</summary>
     public Color FocusBorder { get; init; } = Border;
 
@@ -56,6 +59,7 @@ public readonly record struct ControlPalette(Color Fill, Color Hover, Color Pres
     public static ControlPalette Field { get; } =
         new(Theme.Background, Theme.Background, Theme.Background, Theme.Text, Theme.Hairline)
         {
+            HoverBorder = Theme.Lighten(Theme.Hairline, 0.2f),
             FocusBorder = Theme.Accent,
         };
 

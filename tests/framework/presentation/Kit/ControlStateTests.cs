@@ -78,7 +78,7 @@ public sealed class ControlStateTests
 
         Assert.Equal(refresh, EventRouter.Current!.Focused);
         Assert.True(refresh.GetComponent<Surface>()!.Ring);
-        Assert.Equal(Theme.Hairline, field.GetComponent<Surface>()!.BorderColor);
+        Assert.Equal(ControlPalette.Field.HoverBorder, field.GetComponent<Surface>()!.BorderColor);
         screen.Host.TapKey(Key.Enter);
         screen.Host.Step();
         Assert.Equal(1, clicks);

@@ -28,6 +28,21 @@ public sealed class KitScreenTests
     }
 
     [Fact]
+    public void The_sample_screen_left_alone_allocates_nothing_and_draws_nothing()
+    {
+        using var screen = new SampleScreen(1600, 900);
+        screen.Host.MovePointer(screen.Host.PixelOf(screen.Find("PrimaryButton")));
+        screen.Host.Step(30);
+        var drawn = screen.Host.Loop.DrawnFrames;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        screen.Host.Step(200);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(drawn, screen.Host.Loop.DrawnFrames);
+    }
+
+    [Fact]
     public void A_long_name_in_a_list_is_cut_to_its_cell()
     {
         using var screen = new SampleScreen(1024, 600);
