@@ -82,9 +82,11 @@ public sealed class KitScreenTests
         }
         if (node.GetComponent<ThemedText>() is { Text.Length: > 0 } text && text.Text != SampleScreen.LONG_NAME)
         {
-            if (text.ShownText != text.Text)
+            if (text.PreferredWidth > box.Width + TOLERANCE_UNITS)
             {
-                faults.Add($"{NameOf(node)} cuts \"{text.Text}\" to \"{text.ShownText}\"");
+                faults.Add(
+                    $"{NameOf(node)} is {box.Width} wide for \"{text.Text}\", which needs {text.PreferredWidth}"
+                );
             }
             if (text.InkBounds.Height > box.Height + TOLERANCE_UNITS)
             {
