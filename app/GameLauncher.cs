@@ -75,7 +75,7 @@ internal static class GameLauncher
                 new AppPaths(options.DataFolder, AppContext.BaseDirectory)
             );
             using var engine = new EngineLoop(platform);
-            using var screen = TitleScreenView.Build();
+            TitleScreenBlueprint.Build();
             new GameLoop(platform, engine).Run();
             return EXIT_OK;
         }

@@ -13,6 +13,7 @@ namespace Vornhalix.App.Loop;
 internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
 {
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly TextInputFollower _textInput = new(platform.GameWindow);
     private FramePacer _pacer = new(FramePacer.SixtyPerSecond);
     private int _pacedRate;
     private bool _closing;
@@ -20,9 +21,6 @@ internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
     /// <summary>Runs until the window is closed, the system asks the game to quit, or the game quits itself.</summary>
     public void Run()
     {
-        var window = platform.GameWindow;
-        // Text arrives whenever the window has the keyboard; fields pick it up while they have the focus.
-        SDL_StartTextInput(window.Native.Handle);
         while (!_closing)
         {
             SDL_Event e;
@@ -37,9 +35,10 @@ internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
                 continue;
             Pacer().FrameStarted(_clock.Elapsed);
             engine.Step();
+            _textInput.Update();
             _closing |= engine.IsQuitRequested;
         }
-        SDL_StopTextInput(window.Native.Handle);
+        _textInput.Stop();
         engine.Shutdown();
     }
 
@@ -58,7 +57,9 @@ internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
     {
         switch ((SDL_EventType)e.type)
         {
-            case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+            case SDL_EventType.SDL_EVENT_QUIT
+            or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED
+            or SDL_EventType.SDL_EVENT_TERMINATING:
                 _closing = true;
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:

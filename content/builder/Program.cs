@@ -24,6 +24,11 @@ try
     Console.WriteLine($"content {args[0]}: {started.Elapsed.TotalSeconds:0.0} s");
     return 0;
 }
+catch (Exception e) when (e is DirectoryNotFoundException or FileNotFoundException)
+{
+    Console.Error.WriteLine($"error VXC2: {e.Message}");
+    return 1;
+}
 catch (ContentError e)
 {
     // MSBuild shows "file: error: message" as an error of that file.
@@ -31,15 +36,18 @@ catch (ContentError e)
     return 1;
 }
 
-// The sources are the "content" folder of the checkout that the command runs in.
+// The sources are the "content" folder of the checkout the command runs in, or else of the one it was built in.
 static string FindSources()
 {
-    for (var folder = new DirectoryInfo(Environment.CurrentDirectory); folder is not null; folder = folder.Parent)
+    foreach (var start in new[] { Environment.CurrentDirectory, AppContext.BaseDirectory })
     {
-        var sources = Path.Combine(folder.FullName, "content");
-        if (File.Exists(Path.Combine(sources, "pieces", "catalogue.json")))
+        for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
         {
-            return sources;
+            var sources = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(sources, "pieces", "catalogue.json")))
+            {
+                return sources;
+            }
         }
     }
     return "content";

@@ -1,7 +1,7 @@
 namespace Vornhalix.Engine;
 
 /// <summary>One key of a curve: a value at a time, with the slopes on its left and right.</summary>
-public readonly record struct Keyframe(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
+public readonly record struct CurveKey(float Time, float Value, float InTangent = 0f, float OutTangent = 0f);
 
 /// <summary>
 /// A keyframed curve evaluated by cubic Hermite segments. It holds its value before the first and after the
@@ -9,27 +9,27 @@ public readonly record struct Keyframe(float Time, float Value, float InTangent 
 /// </summary>
 public sealed class Curve
 {
-    private readonly Keyframe[] _keys;
+    private readonly CurveKey[] _keys;
 
     /// <summary>A curve through the given keys, in any order.</summary>
-    public Curve(params IEnumerable<Keyframe> keys) => _keys = [.. keys.OrderBy(k => k.Time)];
+    public Curve(params IEnumerable<CurveKey> keys) => _keys = [.. keys.OrderBy(k => k.Time)];
 
     /// <summary>The keys by time.</summary>
-    public IReadOnlyList<Keyframe> Keys => _keys;
+    public IReadOnlyList<CurveKey> Keys => _keys;
 
     /// <summary>A straight line from (t0, v0) to (t1, v1).</summary>
     public static Curve Linear(float t0, float v0, float t1, float v1)
     {
         var slope = t1 == t0 ? 0f : (v1 - v0) / (t1 - t0);
-        return new Curve(new Keyframe(t0, v0, slope, slope), new Keyframe(t1, v1, slope, slope));
+        return new Curve(new CurveKey(t0, v0, slope, slope), new CurveKey(t1, v1, slope, slope));
     }
 
     /// <summary>An S-shaped ease from (t0, v0) to (t1, v1) with flat ends.</summary>
     public static Curve EaseInOut(float t0, float v0, float t1, float v1) =>
-        new(new Keyframe(t0, v0), new Keyframe(t1, v1));
+        new(new CurveKey(t0, v0), new CurveKey(t1, v1));
 
     /// <summary>A curve of one value everywhere.</summary>
-    public static Curve Constant(float value) => new(new Keyframe(0f, value));
+    public static Curve Constant(float value) => new(new CurveKey(0f, value));
 
     /// <summary>The curve's value at a time.</summary>
     public float Evaluate(float time)

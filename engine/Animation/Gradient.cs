@@ -10,22 +10,22 @@ public enum GradientMode
     Fixed,
 }
 
-/// <summary>A colour key of a gradient.</summary>
-public readonly record struct GradientColorKey(float Time, Color Color);
+/// <summary>A colour stop of a gradient.</summary>
+public readonly record struct ColorStop(float Time, Color Color);
 
-/// <summary>An alpha key of a gradient.</summary>
-public readonly record struct GradientAlphaKey(float Time, float Alpha);
+/// <summary>An alpha stop of a gradient.</summary>
+public readonly record struct AlphaStop(float Time, float Alpha);
 
 /// <summary>A colour gradient of separate colour and alpha keys over [0, 1]. Gradients never change, so they are shared.</summary>
 public sealed class Gradient
 {
-    private readonly GradientColorKey[] _colors;
-    private readonly GradientAlphaKey[] _alphas;
+    private readonly ColorStop[] _colors;
+    private readonly AlphaStop[] _alphas;
 
     /// <summary>A gradient of the given keys, in any order; without keys it is opaque white.</summary>
     public Gradient(
-        IEnumerable<GradientColorKey> colors,
-        IEnumerable<GradientAlphaKey> alphas,
+        IEnumerable<ColorStop> colors,
+        IEnumerable<AlphaStop> alphas,
         GradientMode mode = GradientMode.Blend
     )
     {
@@ -38,11 +38,11 @@ public sealed class Gradient
     public static Gradient Between(Color from, Color to) =>
         new([new(0f, from), new(1f, to)], [new(0f, from.A), new(1f, to.A)]);
 
-    /// <summary>The colour keys by time.</summary>
-    public IReadOnlyList<GradientColorKey> ColorKeys => _colors;
+    /// <summary>The colour stops by time.</summary>
+    public IReadOnlyList<ColorStop> ColorStops => _colors;
 
-    /// <summary>The alpha keys by time.</summary>
-    public IReadOnlyList<GradientAlphaKey> AlphaKeys => _alphas;
+    /// <summary>The alpha stops by time.</summary>
+    public IReadOnlyList<AlphaStop> AlphaStops => _alphas;
 
     /// <summary>How neighbouring keys are joined.</summary>
     public GradientMode Mode { get; }

@@ -12,16 +12,21 @@ public sealed class MaterialPaint : IDisposable
     private Material? _material;
     private int _materialVersion = -1;
     private bool _stale = true;
+    private bool _withHsv = true;
 
     public MaterialPaint(bool antialias) => Paint = new SKPaint { IsAntialias = antialias };
 
     public SKPaint Paint { get; }
 
-    /// <summary>The paint with the tint (times the material's colour) and the material's effect applied.</summary>
-    public SKPaint For(Color tint, Material? material)
+    /// <summary>
+    /// The paint with the tint (times the material's colour) and the material's effect applied; without
+    /// the HSV shift when the caller draws a picture that already has it baked in.
+    /// </summary>
+    public SKPaint For(Color tint, Material? material, bool withHsv = true)
     {
-        if (_stale || tint != _tint || material != _material || material?.Version != _materialVersion)
-            Rebuild(tint, material);
+        bool stale = _stale || tint != _tint || material != _material || material?.Version != _materialVersion;
+        if (stale || withHsv != _withHsv)
+            Rebuild(tint, material, withHsv);
         return Paint;
     }
 
@@ -32,8 +37,9 @@ public sealed class MaterialPaint : IDisposable
         Paint.Dispose();
     }
 
-    private void Rebuild(Color tint, Material? material)
+    private void Rebuild(Color tint, Material? material, bool withHsv)
     {
+        _withHsv = withHsv;
         _tint = tint;
         _material = material;
         _materialVersion = material?.Version ?? -1;
@@ -48,9 +54,10 @@ public sealed class MaterialPaint : IDisposable
         Color rgb = color with { A = 1 };
         SKColorFilter? tintFilter =
             rgb == Color.White ? null : SKColorFilter.CreateBlendMode(rgb.ToSkia(), SKBlendMode.Modulate);
-        SKColorFilter? hsvFilter = material is { HasHsvShift: true }
-            ? HsvFilter.Create(material.Hsv.Hue, material.Hsv.Saturation, material.Hsv.Value)
-            : null;
+        SKColorFilter? hsvFilter =
+            withHsv && material is { HasHsvShift: true }
+                ? HsvFilter.Create(material.Hsv.Hue, material.Hsv.Saturation, material.Hsv.Value)
+                : null;
         if (hsvFilter is not null && tintFilter is not null)
         {
             Paint.ColorFilter = SKColorFilter.CreateCompose(tintFilter, hsvFilter);

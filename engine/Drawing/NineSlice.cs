@@ -13,6 +13,8 @@ public static class NineSlice
 {
     public const int CELL_COUNT = 9;
 
+    private const float HALF_PIXEL = 0.5f;
+
     /// <summary>
     /// The four grid lines across one axis. Borders that together exceed the length shrink in proportion,
     /// so a sliced panel smaller than its corners still shows whole corners, only smaller.
@@ -28,7 +30,10 @@ public static class NineSlice
         lines[3] = end;
     }
 
-    /// <summary>The cells between consecutive grid lines; cells of no width or height are left out.</summary>
+    /// <summary>
+    /// The cells between consecutive grid lines; cells of no width or height where they go are left out,
+    /// and a cell with no picture under it shows the line of pixels at its place.
+    /// </summary>
     public static int Cells(
         ReadOnlySpan<float> sourceX,
         ReadOnlySpan<float> sourceY,
@@ -51,6 +56,11 @@ public static class NineSlice
                 if (destination.Width <= 0 || destination.Height <= 0)
                     continue;
                 var source = new SKRect(sourceX[column], sourceY[row], sourceX[column + 1], sourceY[row + 1]);
+                // Where borders meet, the cell between them stretches the one line of pixels there.
+                if (source.Width <= 0)
+                    source = new SKRect(source.Left - HALF_PIXEL, source.Top, source.Left + HALF_PIXEL, source.Bottom);
+                if (source.Height <= 0)
+                    source = new SKRect(source.Left, source.Top - HALF_PIXEL, source.Right, source.Top + HALF_PIXEL);
                 cells[count++] = new SliceCell(source, destination);
             }
         }

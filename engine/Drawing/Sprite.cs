@@ -31,6 +31,7 @@ public sealed class Sprite
     }
 
     private SKLattice? _lattice;
+    private bool _latticeMade;
 
     public Texture Texture { get; }
 
@@ -46,8 +47,22 @@ public sealed class Sprite
 
     public string Name { get; }
 
-    /// <summary>The border as whole-pixel divisions of the sprite's rectangle, made once for sliced drawing.</summary>
-    internal SKLattice Lattice => _lattice ??= MakeLattice();
+    /// <summary>
+    /// The border as whole-pixel divisions of the sprite's rectangle, made once for sliced drawing; none
+    /// when the borders meet or overlap, which leaves no middle to stretch.
+    /// </summary>
+    internal SKLattice? Lattice
+    {
+        get
+        {
+            if (!_latticeMade)
+            {
+                _lattice = MakeLattice();
+                _latticeMade = true;
+            }
+            return _lattice;
+        }
+    }
 
     /// <summary>The sprite's natural size in world units.</summary>
     public SKSize Size => new(Rect.Width / PixelsPerUnit, Rect.Height / PixelsPerUnit);
@@ -81,19 +96,23 @@ public sealed class Sprite
         return Texture.AlphaAt(column, Texture.Height - 1 - rowFromTop);
     }
 
-    private SKLattice MakeLattice()
+    private SKLattice? MakeLattice()
     {
-        int[] Divisions(int start, int end, float startBorder, float endBorder)
+        int[]? Divisions(int start, int end, float startBorder, float endBorder)
         {
-            int first = Math.Clamp(start + (int)MathF.Round(startBorder), start, end);
-            int second = Math.Clamp(end - (int)MathF.Round(endBorder), first, end);
-            return first == second ? [first] : [first, second];
+            int first = start + (int)MathF.Round(Math.Max(startBorder, 0));
+            int second = end - (int)MathF.Round(Math.Max(endBorder, 0));
+            return first < second ? [first, second] : null;
         }
-        return new SKLattice
-        {
-            Bounds = Rect,
-            XDivs = Divisions(Rect.Left, Rect.Right, Border.Left, Border.Right),
-            YDivs = Divisions(Rect.Top, Rect.Bottom, Border.Top, Border.Bottom),
-        };
+        int[]? x = Divisions(Rect.Left, Rect.Right, Border.Left, Border.Right);
+        int[]? y = Divisions(Rect.Top, Rect.Bottom, Border.Top, Border.Bottom);
+        return x is null || y is null
+            ? null
+            : new SKLattice
+            {
+                Bounds = Rect,
+                XDivs = x,
+                YDivs = y,
+            };
     }
 }

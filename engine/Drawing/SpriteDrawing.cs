@@ -10,14 +10,34 @@ public static class SpriteDrawing
     /// border at its natural size in units (smaller only where the rectangle cannot hold it) and stretches
     /// the rest.
     /// </summary>
-    public static void Draw(SKCanvas canvas, Sprite sprite, SKRect destination, SKPaint paint, bool sliced = false)
+    public static void Draw(SKCanvas canvas, Sprite sprite, SKRect destination, SKPaint paint, bool sliced = false) =>
+        Draw(canvas, sprite.Texture.ImageFor(canvas), sprite, destination, paint, sliced);
+
+    /// <summary>Draws the sprite's rectangle of another image of its texture's size, such as a shifted copy.</summary>
+    public static void Draw(
+        SKCanvas canvas,
+        SKImage image,
+        Sprite sprite,
+        SKRect destination,
+        SKPaint paint,
+        bool sliced
+    )
     {
-        SKImage image = sprite.Texture.ImageFor(canvas);
         SKSamplingOptions sampling = sprite.Texture.SamplingFor(canvas);
         SKRect source = sprite.Rect;
         if (!sliced || sprite.Border.IsNone)
         {
             canvas.DrawImage(image, source, destination, sampling, paint);
+            return;
+        }
+        if (sprite.Lattice is not { } lattice)
+        {
+            // Borders that meet leave nothing to stretch, so no cell can smear into another.
+            Span<SliceCell> cells = stackalloc SliceCell[NineSlice.CELL_COUNT];
+            SliceBorder units = sprite.Border.Scaled(1 / sprite.PixelsPerUnit);
+            int count = NineSlice.Cells(source, sprite.Border, destination, units, cells);
+            for (int i = 0; i < count; i++)
+                canvas.DrawImage(image, cells[i].Source, cells[i].Destination, sampling, paint);
             return;
         }
         // The lattice keeps every cell's sampling inside its own pixels, so a stretched middle does not
@@ -32,7 +52,7 @@ public static class SpriteDrawing
             destination.Width * sprite.PixelsPerUnit,
             destination.Height * sprite.PixelsPerUnit
         );
-        canvas.DrawImageLattice(image, sprite.Lattice, pixels, SKFilterMode.Linear, paint);
+        canvas.DrawImageLattice(image, lattice, pixels, SKFilterMode.Linear, paint);
         canvas.RestoreToCount(save);
     }
 }

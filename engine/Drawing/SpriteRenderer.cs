@@ -65,6 +65,21 @@ public sealed class SpriteRenderer() : TintedRenderer(antialias: false)
         }
     }
 
+    /// <summary>
+    /// The sprite's alpha under a world point, for hit tests that ignore a picture's transparent parts;
+    /// 0 outside it. A sliced sprite answers by its rectangle alone. Needs a readable texture.
+    /// </summary>
+    public float AlphaAt(Vector2 world)
+    {
+        if (_sprite is null)
+            return 0;
+        Vector3 local = Transform.InverseTransformPoint(new Vector3(world, 0));
+        var point = new Vector2(_flipX ? -local.X : local.X, _flipY ? -local.Y : local.Y);
+        if (_drawMode == SpriteDrawMode.Sliced)
+            return LocalBounds.Contains(point) ? 1 : 0;
+        return _sprite.AlphaAt(new SKPoint(point.X, point.Y));
+    }
+
     public override void Draw(DrawContext context)
     {
         if (_sprite is null || Color.A <= 0)
@@ -75,8 +90,14 @@ public sealed class SpriteRenderer() : TintedRenderer(antialias: false)
         canvas.Scale(_flipX ? -1 : 1, _flipY ? 1 : -1);
         Rect bounds = LocalBounds;
         var destination = new SKRect(bounds.XMin, -bounds.YMax, bounds.XMax, -bounds.YMin);
-        SKPaint paint = PaintFor(Color);
-        SpriteDrawing.Draw(canvas, _sprite, destination, paint, _drawMode == SpriteDrawMode.Sliced);
+        bool sliced = _drawMode == SpriteDrawMode.Sliced;
+        if (canvas.Context is null && Material is { HasHsvShift: true } shifted)
+        {
+            SKImage baked = _sprite.Texture.ShiftedImage(shifted.Hsv);
+            SpriteDrawing.Draw(canvas, baked, _sprite, destination, PaintFor(Color, withHsv: false), sliced);
+        }
+        else
+            SpriteDrawing.Draw(canvas, _sprite, destination, PaintFor(Color), sliced);
     }
 
     protected internal override void CopySettings(Component template, CloneContext clone)

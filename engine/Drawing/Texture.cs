@@ -8,10 +8,14 @@ namespace Vornhalix.Engine.Drawing;
 /// </summary>
 public sealed class Texture : IDisposable
 {
+    // Pieces are coloured per layer; past this many distinct shifts of one picture the copies start over.
+    private const int MAX_SHIFTED_COPIES = 64;
+
     private readonly SKImage _image;
     private readonly SKBitmap? _pixels;
     private GRContext? _gpuContext;
     private SKImage? _gpuImage;
+    private readonly Dictionary<(float, float, float), SKImage> _shifted = [];
 
     public Texture(SKImage image, bool mipmaps = false, bool readable = false)
     {
@@ -66,6 +70,32 @@ public sealed class Texture : IDisposable
     }
 
     /// <summary>
+    /// The picture with an HSV shift baked in, made once per shift. A raster canvas draws this instead of
+    /// running the shift per pixel per frame, which would slow it several times over.
+    /// </summary>
+    public SKImage ShiftedImage((float Hue, float Saturation, float Value) shift)
+    {
+        if (_shifted.TryGetValue(shift, out SKImage? image))
+            return image;
+        if (_shifted.Count >= MAX_SHIFTED_COPIES)
+        {
+            foreach (SKImage old in _shifted.Values)
+                old.Dispose();
+            _shifted.Clear();
+        }
+        var info = new SKImageInfo(Width, Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (SKSurface surface = SKSurface.Create(info))
+        using (SKColorFilter filter = HsvFilter.Create(shift.Hue, shift.Saturation, shift.Value))
+        using (var paint = new SKPaint { ColorFilter = filter, BlendMode = SKBlendMode.Src })
+        {
+            surface.Canvas.DrawImage(_image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), paint);
+            image = surface.Snapshot();
+        }
+        _shifted[shift] = image;
+        return image;
+    }
+
+    /// <summary>
     /// Trilinear on the GPU, where it costs nothing; on a raster canvas the nearest mipmap level, since
     /// blending two levels there slows a frame several times over.
     /// </summary>
@@ -76,6 +106,9 @@ public sealed class Texture : IDisposable
 
     public void Dispose()
     {
+        foreach (SKImage shifted in _shifted.Values)
+            shifted.Dispose();
+        _shifted.Clear();
         if (_gpuImage != _image)
             _gpuImage?.Dispose();
         _image.Dispose();

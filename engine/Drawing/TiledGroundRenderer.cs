@@ -17,39 +17,21 @@ public sealed class TiledGroundRenderer() : TintedRenderer(antialias: false)
     public Texture? Texture
     {
         get => _texture;
-        set
-        {
-            if (_texture == value)
-                return;
-            _texture = value;
-            DropShader();
-        }
+        set => Reshade(ref _texture, value);
     }
 
     /// <summary>The covered rectangle's size in local units.</summary>
     public Vector2 Size
     {
         get => _size;
-        set
-        {
-            if (_size == value)
-                return;
-            _size = value;
-            DropShader();
-        }
+        set => Reshade(ref _size, value);
     }
 
     /// <summary>How many copies of the picture span the rectangle across and up.</summary>
     public Vector2 Tiling
     {
         get => _tiling;
-        set
-        {
-            if (_tiling == value)
-                return;
-            _tiling = value;
-            DropShader();
-        }
+        set => Reshade(ref _tiling, value);
     }
 
     public override void Draw(DrawContext context)
@@ -57,7 +39,9 @@ public sealed class TiledGroundRenderer() : TintedRenderer(antialias: false)
         if (_texture is null || Color.A <= 0 || _size.X <= 0 || _size.Y <= 0)
             return;
         context.UseTransform(Transform);
-        SKImage image = _texture.ImageFor(context.Canvas);
+        // A raster canvas takes the picture with the HSV shift baked in, as sprites do.
+        bool baked = context.Canvas.Context is null && Material is { HasHsvShift: true };
+        SKImage image = baked ? _texture.ShiftedImage(Material!.Hsv) : _texture.ImageFor(context.Canvas);
         var area = new SKRect(-_size.X / 2, -_size.Y / 2, _size.X / 2, _size.Y / 2);
         if (_shader is null || _shaderImage != image)
         {
@@ -75,7 +59,7 @@ public sealed class TiledGroundRenderer() : TintedRenderer(antialias: false)
             );
             _shaderImage = image;
         }
-        SKPaint paint = PaintFor(Color);
+        SKPaint paint = PaintFor(Color, withHsv: !baked);
         paint.Shader = _shader;
         context.Canvas.DrawRect(area, paint);
         paint.Shader = null;
@@ -96,8 +80,12 @@ public sealed class TiledGroundRenderer() : TintedRenderer(antialias: false)
         _shader?.Dispose();
     }
 
-    private void DropShader()
+    // The shader holds the picture, the size and the tiling, so a change of any of them makes a new one.
+    private void Reshade<T>(ref T field, T value)
     {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
         _shader?.Dispose();
         _shader = null;
         MarkChanged();

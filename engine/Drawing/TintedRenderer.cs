@@ -38,8 +38,8 @@ public abstract class TintedRenderer : Renderer
         }
     }
 
-    /// <summary>The paint for a tint, with the material's colour and effect on top.</summary>
-    protected SKPaint PaintFor(Color tint) => _paint.For(tint, _material);
+    /// <summary>The paint for a tint, with the material's colour and effect on top (the HSV shift left out on request).</summary>
+    protected SKPaint PaintFor(Color tint, bool withHsv = true) => _paint.For(tint, _material, withHsv);
 
     protected internal override void CopySettings(Component template, CloneContext clone)
     {

@@ -16,6 +16,41 @@ public sealed partial class HeadlessHost
         return PixelOf(world);
     }
 
+    /// <summary>The first active object of the scene with the given name (roots in order, depth first), or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        foreach (var root in Loop.Roots)
+        {
+            if (!root.ActiveInHierarchy)
+                continue;
+            if (root.Name == name)
+                return root;
+            if (FindActive(root, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    /// <summary>Clicks the centre of the first active object with the given name.</summary>
+    public void Click(string name) =>
+        Click(Find(name) ?? throw new InvalidOperationException($"No active object is named '{name}'."));
+
+    private static SceneObject? FindActive(SceneObject parent, string name)
+    {
+        var transform = parent.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var child = transform.GetChild(i).SceneObject;
+            if (!child.ActiveInHierarchy)
+                continue;
+            if (child.Name == name)
+                return child;
+            if (FindActive(child, name) is { } found)
+                return found;
+        }
+        return null;
+    }
+
     /// <summary>Moves the pointer to a pixel.</summary>
     public void MovePointer(Vector2 pixel) => Input.Push(InputEvent.PointerMoved(pixel));
 

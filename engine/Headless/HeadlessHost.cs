@@ -42,14 +42,14 @@ public sealed partial class HeadlessHost : IDisposable
     /// </summary>
     public string? FailureScreenshotFolder { get; set; } = Path.Combine(Path.GetTempPath(), "vornhalix-failures");
 
-    /// <summary>Runs one frame of the given length.</summary>
+    /// <summary>Runs one frame of the given length in seconds (<c>Step(1.0)</c>; <c>Step(1)</c> is one frame).</summary>
     public void Step(double seconds = FRAME_SECONDS)
     {
         Platform.SteppedClock.Advance(seconds);
         Loop.Step();
     }
 
-    /// <summary>Runs several frames of the given length.</summary>
+    /// <summary>Runs a whole number of frames, each of the given length in seconds.</summary>
     public void Step(int frames, double seconds = FRAME_SECONDS)
     {
         for (var i = 0; i < frames; i++)

@@ -9,13 +9,13 @@ internal sealed class RenderPass
     private readonly List<Renderer> _renderers = [];
     private readonly List<int> _treeOrder = [];
     private readonly DrawContext _context = new();
-    private readonly RendererComparer _comparer;
+    private readonly Comparison<int> _drawingOrder;
     private readonly SceneRoots _scene;
 
     public RenderPass(SceneRoots scene)
     {
         _scene = scene;
-        _comparer = new RendererComparer(_renderers);
+        _drawingOrder = CompareDrawingOrder;
     }
 
     public Camera? MainCamera
@@ -124,7 +124,8 @@ internal sealed class RenderPass
             Collect(roots[i], camera);
         for (var i = 0; i < _renderers.Count; i++)
             _treeOrder.Add(i);
-        _treeOrder.Sort(_comparer);
+        // A cached comparison: sorting through an IComparer would allocate a delegate on every sort.
+        _treeOrder.Sort(_drawingOrder);
         // _treeOrder now lists renderer indices in drawing order; lay the renderers out in that order.
         for (var i = 0; i < _treeOrder.Count; i++)
             _renderers.Add(_renderers[_treeOrder[i]]);
@@ -147,17 +148,14 @@ internal sealed class RenderPass
             Collect(children[i].SceneObject, camera);
     }
 
-    private sealed class RendererComparer(List<Renderer> renderers) : IComparer<int>
+    private int CompareDrawingOrder(int x, int y)
     {
-        public int Compare(int x, int y)
-        {
-            var a = renderers[x];
-            var b = renderers[y];
-            var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
-            if (byLayer != 0)
-                return byLayer;
-            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-            return byOrder != 0 ? byOrder : x.CompareTo(y);
-        }
+        var a = _renderers[x];
+        var b = _renderers[y];
+        var byLayer = a.SortingLayer.CompareTo(b.SortingLayer);
+        if (byLayer != 0)
+            return byLayer;
+        var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+        return byOrder != 0 ? byOrder : x.CompareTo(y);
     }
 }

@@ -37,6 +37,15 @@ public sealed partial class SceneObject : EngineObject
         return created;
     }
 
+    /// <summary>
+    /// Creates an object outside the scene: nothing on it or below it wakes, runs or draws until it is
+    /// attached with <see cref="Transform.SetParent"/> (null attaches it as a root), or it serves as a
+    /// template for <see cref="Clone(SceneObject, Transform?)"/>. Blueprints build whole trees this way and
+    /// attach them in one step, so that every component has its settings before the first one wakes.
+    /// </summary>
+    public static SceneObject CreateDetached(string name, bool ui = false, bool active = true) =>
+        new(name, ui ? new RectTransform() : new Transform(), active, live: false);
+
     internal static SceneObject CreateDetached(string name, Transform transform, bool active) =>
         new(name, transform, active, live: false);
 
@@ -81,6 +90,9 @@ public sealed partial class SceneObject : EngineObject
     /// <summary>Every component of the object, its transform first.</summary>
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>True when the object is part of the scene; false for a detached tree.</summary>
+    public bool IsInScene => IsLive;
+
     internal bool IsLive { get; private set; }
 
     /// <summary>Sets the active flag; activation wakes and enables, deactivation disables and ends routines.</summary>
@@ -101,6 +113,16 @@ public sealed partial class SceneObject : EngineObject
         return component;
     }
 
+    /// <summary>Adds a new component whose settings <paramref name="setup"/> fills before it wakes.</summary>
+    public T AddComponent<T>(Action<T> setup)
+        where T : Component, new()
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        var component = new T();
+        AddCreated(component, c => setup((T)c));
+        return component;
+    }
+
     /// <summary>Adds a new component of a type known at run time; it needs a constructor without arguments.</summary>
     public Component AddComponent(Type type)
     {
@@ -112,7 +134,7 @@ public sealed partial class SceneObject : EngineObject
         return component;
     }
 
-    private void AddCreated(Component component)
+    private void AddCreated(Component component, Action<Component>? setup = null)
     {
         if (IsDestroyed)
             throw new InvalidOperationException($"{this} is destroyed.");
@@ -120,7 +142,20 @@ public sealed partial class SceneObject : EngineObject
             throw new InvalidOperationException("An object has exactly one transform.");
         component.Attach(this);
         _components.Add(component);
-        if (!_activeInHierarchy)
+        if (setup is not null)
+        {
+            try
+            {
+                setup(component);
+            }
+            catch
+            {
+                // A component whose settings failed is not left half made on the object.
+                RemoveComponent(component);
+                throw;
+            }
+        }
+        if (!_activeInHierarchy || component.IsDestroyed)
             return;
         component.Wake();
         component.Activated();
@@ -148,6 +183,8 @@ public sealed partial class SceneObject : EngineObject
     private void PlaceInScene(Transform? parent)
     {
         var loop = EngineLoop.Require();
+        if (parent is not null && parent.IsDestroyed)
+            throw new InvalidOperationException($"{parent} is destroyed and cannot take children.");
         if (parent is null)
         {
             loop.Scene.AddRoot(this);

@@ -38,12 +38,13 @@ public partial class Transform
     }
 
     /// <summary>
-    /// Moves this transform under another parent (null: a root of the scene). By default its local placement
+    /// Moves this transform under another parent (null: a root of the scene, which also attaches a detached
+    /// tree); under a detached parent it leaves the scene. By default its local placement
     /// is kept; with <paramref name="keepWorldPlacement"/> its world position, rotation and scale are kept.
     /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPlacement = false)
     {
-        if (parent == _parent)
+        if (parent == _parent && (parent is not null || SceneObject.IsLive))
             return;
         if (parent is not null && parent.IsDestroyed)
             throw new InvalidOperationException($"{parent} is destroyed and cannot take children.");

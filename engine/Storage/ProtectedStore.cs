@@ -32,8 +32,11 @@ public static class ProtectedStore
         }
     }
 
-    /// <summary>Stores a secret and writes the store at once; an empty text is kept as empty.</summary>
-    public static void Set(string key, string value)
+    /// <summary>
+    /// Stores a secret and writes the store at once; an empty text is kept as empty. Returns false (and
+    /// logs why, never the secret) when the store could not be written; the secret then lasts for this run.
+    /// </summary>
+    public static bool Set(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(key);
         ArgumentNullException.ThrowIfNull(value);
@@ -41,18 +44,17 @@ public static class ProtectedStore
         {
             Open();
             _values[key] = value;
-            Write();
+            return Write();
         }
     }
 
-    /// <summary>Removes a secret and writes the store at once.</summary>
-    public static void Delete(string key)
+    /// <summary>Removes a secret and writes the store at once; false when the store could not be written.</summary>
+    public static bool Delete(string key)
     {
         lock (Gate)
         {
             Open();
-            if (_values.Remove(key))
-                Write();
+            return !_values.Remove(key) || Write();
         }
     }
 
@@ -61,13 +63,23 @@ public static class ProtectedStore
         var folder = Path.Combine(Application.DataFolder, FOLDER_NAME);
         if (_folder == folder)
             return;
-        AtomicFile.CreateOwnerOnlyFolder(folder);
-        var keys = AtomicFile.CreateOwnerOnlyFolder(Path.Combine(folder, KEYS_FOLDER));
-        _protector = DataProtectionProvider
-            .Create(keys, setup => setup.SetApplicationName("Vornhalix"))
-            .CreateProtector(PURPOSE);
         _folder = folder;
-        _values = Read(Path.Combine(folder, FILE_NAME));
+        _values = new Dictionary<string, string>(StringComparer.Ordinal);
+        try
+        {
+            AtomicFile.CreateOwnerOnlyFolder(folder);
+            var keys = AtomicFile.CreateOwnerOnlyFolder(Path.Combine(folder, KEYS_FOLDER));
+            _protector = DataProtectionProvider
+                .Create(keys, setup => setup.SetApplicationName("Vornhalix"))
+                .CreateProtector(PURPOSE);
+            _values = Read(Path.Combine(folder, FILE_NAME));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without its folder the store still holds secrets for this run; automatic sign-in is lost.
+            _protector = null;
+            Log.Warning("[ProtectedStore] The protected store's folder is not usable: " + e.Message);
+        }
     }
 
     private static Dictionary<string, string> Read(string path)
@@ -90,13 +102,27 @@ public static class ProtectedStore
         }
     }
 
-    private static void Write()
+    private static bool Write()
     {
+        if (_protector is null)
+            return false;
         var plain = JsonSerializer.SerializeToUtf8Bytes(_values);
-        var sealedBytes = _protector!.Protect(plain);
-        CryptographicOperations.ZeroMemory(plain);
-        AtomicFile.Write(Path.Combine(_folder!, FILE_NAME), sealedBytes, ownerOnly: true);
-        TightenKeyFiles();
+        try
+        {
+            var sealedBytes = _protector.Protect(plain);
+            AtomicFile.Write(Path.Combine(_folder!, FILE_NAME), sealedBytes, ownerOnly: true);
+            TightenKeyFiles();
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or CryptographicException)
+        {
+            Log.Warning("[ProtectedStore] The protected store could not be written: " + e.Message);
+            return false;
+        }
+        finally
+        {
+            CryptographicOperations.ZeroMemory(plain);
+        }
     }
 
     private static void TightenKeyFiles()

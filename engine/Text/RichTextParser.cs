@@ -10,6 +10,9 @@ internal sealed class RichTextParser(StyleSheet? styles)
     // A longer stretch between '<' and '>' is prose that happens to hold a bracket, not a tag.
     private const int MAX_TAG_LENGTH = 128;
 
+    // A wider fixed advance is no spacing anyone writes, and would push the layout past any sane size.
+    private const float MAX_MONOSPACE = 1000f;
+
     // Styles may name styles; a loop among them must end.
     private const int MAX_STYLE_DEPTH = 8;
 
@@ -163,7 +166,7 @@ internal sealed class RichTextParser(StyleSheet? styles)
         string invariant = number.Trim().ToString().Replace(',', '.');
         if (!float.TryParse(invariant, NumberStyles.Float, CultureInfo.InvariantCulture, out float amount))
             return false;
-        if (amount < 0 || !float.IsFinite(amount))
+        if (amount < 0 || amount > MAX_MONOSPACE || !float.IsFinite(amount))
             return false;
         _spacings.Push(new TextSpacing(amount, inEms));
         return true;

@@ -12,6 +12,8 @@ public sealed partial class TextBlock
         Layout,
     }
 
+    private const float SMALLEST_FONT_SIZE = 0.01f;
+
     private RichText Parsed => _parsed ??= RichText.Parse(_text, _parseTags, _styles);
 
     private ShapedText Shaped => _shaped ??= TextShaper.Shape(Parsed, _face);
@@ -27,7 +29,8 @@ public sealed partial class TextBlock
         float size = _autoSize
             ? TextSizing.FitFontSize(Shaped, Settings(_fontSize), _minFontSize, _maxFontSize, SpriteAspect)
             : _fontSize;
-        return TextLayout.Create(Shaped, Settings(size), SpriteAspect);
+        // A size of nothing would give lines of no height; the smallest size still lays out.
+        return TextLayout.Create(Shaped, Settings(Math.Max(size, SMALLEST_FONT_SIZE)), SpriteAspect);
     }
 
     /// <summary>One vertical gradient repeated line after line, so each line fades from top to bottom alike.</summary>

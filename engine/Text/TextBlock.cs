@@ -26,6 +26,8 @@ public sealed partial class TextBlock : IDisposable
     private TextOverflow _overflow;
     private float _lineSpacing = 1;
     private InlineSprites? _sprites;
+    private TextUnderlay[] _underlays = [];
+    private SKPaint[]? _underlayPaints;
 
     private RichText? _parsed;
     private ShapedText? _shaped;
@@ -135,6 +137,21 @@ public sealed partial class TextBlock : IDisposable
         set => Set(ref _lineSpacing, value, Stage.Layout);
     }
 
+    /// <summary>Halos and shadows under the glyphs, drawn first to last.</summary>
+    public IReadOnlyList<TextUnderlay> Underlays
+    {
+        get => _underlays;
+        set
+        {
+            value ??= [];
+            if (_underlays.SequenceEqual(value))
+                return;
+            _underlays = [.. value];
+            DisposeUnderlayPaints();
+            Version++;
+        }
+    }
+
     /// <summary>The sprites that sprite tags draw.</summary>
     public InlineSprites? Sprites
     {
@@ -155,6 +172,26 @@ public sealed partial class TextBlock : IDisposable
     public float PreferredHeight => PreferredSize(_width).Height;
 
     public int LineCount => Layout.Lines.Length;
+
+    /// <summary>The area the laid-out lines cover inside the box, in block units (y down).</summary>
+    public SKRect TextBounds
+    {
+        get
+        {
+            TextLayout layout = Layout;
+            if (layout.Lines.Length == 0)
+                return SKRect.Empty;
+            float top = layout.Lines[0].Baseline - layout.Ascent;
+            float left = float.MaxValue;
+            float right = float.MinValue;
+            foreach (TextLine line in layout.Lines)
+            {
+                left = Math.Min(left, line.X);
+                right = Math.Max(right, line.X + line.Width);
+            }
+            return new SKRect(left, top, right, top + layout.Height);
+        }
+    }
 
     /// <summary>The unwrapped width, and the height when wrapped at the given width, at the applied size.</summary>
     public SKSize PreferredSize(float width)
@@ -179,6 +216,7 @@ public sealed partial class TextBlock : IDisposable
             painter.Poses = _poses;
             _posesChanged = false;
         }
+        DrawUnderlays(canvas, painter, paint);
         SKShader? gradient = bottomColor is { } bottom ? Gradient(color, bottom) : null;
         painter.Draw(canvas, paint, color.ToSkia(), gradient);
         IReadOnlyList<(TextStyle Style, SKRect Box, int Index)> slots = painter.Sprites;
@@ -254,12 +292,14 @@ public sealed partial class TextBlock : IDisposable
         other.Overflow = _overflow;
         other.LineSpacing = _lineSpacing;
         other.Sprites = _sprites;
+        other.Underlays = _underlays;
     }
 
     public void Dispose()
     {
         _gradient?.Dispose();
         _gradient = null;
+        DisposeUnderlayPaints();
         _painter?.Dispose();
         _painter = null;
     }

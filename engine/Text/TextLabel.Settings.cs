@@ -82,6 +82,13 @@ public sealed partial class TextLabel
         set => Changed(_block.Version, _block.LineSpacing = value);
     }
 
+    /// <summary>Halos and shadows under the glyphs, drawn first to last.</summary>
+    public IReadOnlyList<TextUnderlay> Underlays
+    {
+        get => _block.Underlays;
+        set => Changed(_block.Version, _block.Underlays = value);
+    }
+
     public InlineSprites? Sprites
     {
         get => _block.Sprites;

@@ -63,6 +63,17 @@ public sealed partial class TextLabel() : TintedRenderer(antialias: true)
         return Synced.IndexAt(new SKPoint(local.X - box.XMin, box.YMax - local.Y));
     }
 
+    /// <summary>The area the text's lines cover, in local units (y up); smaller than the box when the text is.</summary>
+    public Rect TextBounds
+    {
+        get
+        {
+            SKRect r = Synced.TextBounds;
+            Rect box = Box;
+            return new Rect(box.XMin + r.Left, box.YMax - r.Bottom, r.Width, r.Height);
+        }
+    }
+
     /// <summary>How many characters are shown.</summary>
     public int CharacterCount => _block.CharacterCount;
 

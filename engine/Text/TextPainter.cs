@@ -91,6 +91,18 @@ internal sealed partial class TextPainter : IDisposable
         paint.Color = fade;
     }
 
+    /// <summary>Draws every glyph and underline in the paint as it is, for the halos under the text.</summary>
+    public void DrawShapes(SKCanvas canvas, SKPaint paint)
+    {
+        foreach (PaintedRun run in _runs)
+        {
+            if (run.Blob is not null)
+                canvas.DrawText(run.Blob, 0, 0, paint);
+            if (run.Underline is SKRect underline)
+                canvas.DrawRect(underline, paint);
+        }
+    }
+
     /// <summary>A tag's colour replaces the base colour; the base alpha still fades it.</summary>
     public static SKColor ColorOf(TextStyle style, SKColor baseColor) =>
         style.Color is SKColor tag ? tag.WithAlpha((byte)(tag.Alpha * baseColor.Alpha / 255)) : baseColor;
@@ -130,7 +142,7 @@ internal sealed partial class TextPainter : IDisposable
             for (int g = 0; g < segment.Glyphs.Length; g++)
             {
                 int cluster = segment.Clusters[g];
-                if (cluster < from || cluster >= to || shaped.Text[cluster] is '\n' or '\r')
+                if (cluster < from || cluster >= to || char.IsControl(shaped.Text[cluster]))
                     continue;
                 float natural = shaped.Advances[cluster] * scale;
                 // Under monospace each glyph is centred in its fixed cell.

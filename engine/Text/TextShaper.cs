@@ -8,6 +8,7 @@ namespace Vornhalix.Engine.Text;
 internal static class TextShaper
 {
     private const string ELLIPSIS = "\u2026";
+    private const int TAB_SPACES = 4;
 
     private static readonly Lock s_lock = new();
     private static readonly Dictionary<SKTypeface, SKShaper> s_shapers = [];
@@ -27,9 +28,9 @@ internal static class TextShaper
             int start = run.Start;
             while (start < run.End)
             {
-                SKTypeface typeface = Fonts.ForCharacter(runFace, CodepointAt(text.Text, start));
+                SKTypeface typeface = TypefaceFor(runFace, text.Text, start);
                 int end = start + CharCount(text.Text, start);
-                while (end < run.End && Fonts.ForCharacter(runFace, CodepointAt(text.Text, end)) == typeface)
+                while (end < run.End && TypefaceFor(runFace, text.Text, end) == typeface)
                     end += CharCount(text.Text, end);
                 segments.Add(ShapeSegment(text.Text, start, end, run.Style, typeface, advances));
                 start = end;
@@ -80,14 +81,29 @@ internal static class TextShaper
             advances[clusters[i]] += next - result.Points[i].X;
             offsets[i] = new SKPoint(result.Points[i].X - clusterX, result.Points[i].Y);
         }
-        // A line break takes no room even where a font draws something for it.
+        // Control characters draw nothing and take no room, though fonts give them a box; a tab stands
+        // for a few spaces.
         for (int i = start; i < end; i++)
         {
-            if (text[i] is '\n' or '\r')
+            if (text[i] == '\t')
+                advances[i] = TAB_SPACES * SpaceAdvance(typeface);
+            else if (char.IsControl(text[i]))
                 advances[i] = 0;
         }
         return new ShapedSegment(start, end, style, typeface, glyphs, clusters, offsets);
     }
+
+    private static float SpaceAdvance(SKTypeface typeface)
+    {
+        using var font = new SKFont(typeface, ShapedText.REFERENCE_SIZE);
+        return font.MeasureText(" ");
+    }
+
+    // Control characters draw nothing in any font, so they never send the search to the system's fonts.
+    private static SKTypeface TypefaceFor(FontFace face, string text, int index) =>
+        char.IsControl(text[index])
+            ? Fonts.Get(face with { Family = FontFamily.Text })
+            : Fonts.ForCharacter(face, CodepointAt(text, index));
 
     private static SKShaper ShaperFor(SKTypeface typeface)
     {

@@ -39,22 +39,34 @@ internal sealed class ForgotPasswordEndPoint(
         {
             throw ApiRefusal.TooManyAttempts();
         }
-        var account = accounts.FindByEmail(email);
-        if (account is not null && account.password_hash is not null)
+        // Everything after this runs once the answer is on its way, so that the answer takes as long, and reads
+        // alike, whether or not the address is known.
+        _ = Task.Run(() => Reset(email));
+        return new Dictionary<string, string> { ["status"] = "requested" };
+    }
+
+    private async Task Reset(string email)
+    {
+        try
         {
-            if (mailer.CanSend)
+            var account = accounts.FindByEmail(email);
+            if (account is null || account.password_hash is null)
             {
-                var password = RandomNumberGenerator.GetString(ALPHABET, PASSWORD_LENGTH);
-                var digest = Convert.ToHexStringLower(MD5.HashData(System.Text.Encoding.UTF8.GetBytes(password)));
-                accounts.SetPendingReset(account.id, PasswordDigest.Hash(digest), clock.GetUtcNow() + PasswordLifetime);
-                // Sent in the background, so that the answer takes as long whether or not the address is known.
-                _ = mailer.Send(account.email!, account.username, password, PasswordLifetime);
+                return;
             }
-            else
+            if (!mailer.CanSend)
             {
                 log.LogWarning("[Mail] A password reset was asked for, but no mail could be sent: SMTP is not set up.");
+                return;
             }
+            var password = RandomNumberGenerator.GetString(ALPHABET, PASSWORD_LENGTH);
+            var digest = Convert.ToHexStringLower(MD5.HashData(System.Text.Encoding.UTF8.GetBytes(password)));
+            accounts.SetPendingReset(account.id, PasswordDigest.Hash(digest), clock.GetUtcNow() + PasswordLifetime);
+            await mailer.Send(account.email!, account.username, password, PasswordLifetime);
         }
-        return new Dictionary<string, string> { ["status"] = "requested" };
+        catch (Exception e)
+        {
+            log.LogError("[Mail] A password reset failed: {Reason}", e.GetType().Name + ": " + e.Message);
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Vornhalix.Server.Accounts;
 
 /// <summary>Proves who a client is from what it sends: an account's session token, or a guest's device secret.</summary>
-internal interface IAccountVerifier
+public interface IAccountVerifier
 {
     /// <summary>The account with that id when the token is one of its sessions; otherwise nothing.</summary>
     VerifiedPlayer? Verify(int userId, string? token);
@@ -11,4 +11,4 @@ internal interface IAccountVerifier
 }
 
 /// <summary>A player whose id was proven; the name and rank come from the server's records.</summary>
-internal sealed record VerifiedPlayer(int Id, string Username, int Rank);
+public sealed record VerifiedPlayer(int Id, string Username, int Rank);

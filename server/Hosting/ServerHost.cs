@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -56,26 +57,48 @@ public sealed class ServerHost : IAsyncDisposable
         Directory.CreateDirectory(dataDirectory);
         builder.WebHost.UseKestrelHttpsConfiguration();
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = ApiDispatcher.MAX_BODY_BYTES);
-        ServerServices.Add(builder.Services, builder.Configuration, dataDirectory);
+        var content = builder.Configuration[CONTENT_SETTING] ?? DefaultContentFolder();
+        ServerServices.Add(builder.Services, builder.Configuration, dataDirectory, content);
         overrides?.Invoke(builder.Services);
 
         var app = builder.Build();
-        ServerServices.Prepare(app.Services);
-        app.MapPost(
-            "/api/{endpoint}",
-            (string endpoint, HttpContext http, ApiDispatcher dispatcher) => dispatcher.Handle(endpoint, http)
-        );
-        AssetFiles.Map(
-            app,
-            builder.Configuration[CONTENT_SETTING] ?? Path.Combine(AppContext.BaseDirectory, "content")
-        );
-        await app.StartAsync();
-        return new ServerHost(app);
+        try
+        {
+            ServerServices.Prepare(app.Services);
+            app.MapPost(
+                "/api/{endpoint}",
+                (string endpoint, HttpContext http, ApiDispatcher dispatcher) => dispatcher.Handle(endpoint, http)
+            );
+            AssetFiles.Map(app, content);
+            await app.StartAsync();
+            return new ServerHost(app);
+        }
+        catch
+        {
+            // A server that could not start (a port in use, a database from a newer version) holds nothing open.
+            await app.DisposeAsync();
+            throw;
+        }
     }
 
     /// <summary>Starts a server on one URL (port 0 picks a free port) with its data in one folder.</summary>
     public static Task<ServerHost> StartAsync(string url, string dataDirectory, params string[] settings) =>
         StartAsync(["--urls", url, "--" + DATA_SETTING, dataDirectory, .. settings]);
+
+    /// <summary>The built content: "content" beside the server, or else the build output of the checkout it was built in.</summary>
+    private static string? DefaultContentFolder()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "content");
+        if (Directory.Exists(beside))
+        {
+            return beside;
+        }
+        var built = typeof(ServerHost)
+            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .FirstOrDefault(a => a.Key == "BuiltContentFolder")
+            ?.Value;
+        return built is not null && Directory.Exists(built) ? built : null;
+    }
 
     /// <summary>Runs until the process is asked to stop (Ctrl+C, SIGTERM).</summary>
     public Task WaitForShutdownAsync() => _app.WaitForShutdownAsync();

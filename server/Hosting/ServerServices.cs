@@ -11,10 +11,16 @@ namespace Vornhalix.Server.Hosting;
 /// <summary>Registers the server's services and readies the database before the first request.</summary>
 internal static class ServerServices
 {
-    public static void Add(IServiceCollection services, IConfiguration configuration, string dataDirectory)
+    public static void Add(
+        IServiceCollection services,
+        IConfiguration configuration,
+        string dataDirectory,
+        string? contentFolder
+    )
     {
         var seed = SeedContent.Load(
-            configuration[ServerHost.SEED_SETTING] ?? Path.Combine(AppContext.BaseDirectory, SeedContent.FOLDER_NAME)
+            configuration[ServerHost.SEED_SETTING] ?? Path.Combine(AppContext.BaseDirectory, SeedContent.FOLDER_NAME),
+            contentFolder
         );
         services.TryAddSingleton(TimeProvider.System);
         services.AddSingleton(seed);

@@ -4,7 +4,7 @@ namespace Vornhalix.Server.Security;
 
 /// <summary>Counts attempts per key in fixed windows and blocks a key that used up its attempts until its window ends.</summary>
 /// <remarks>One instance serves one purpose (failed sign-ins, reset mails, wrong room passwords).</remarks>
-internal sealed class AttemptLimiter(int maxAttempts, TimeSpan window, TimeProvider clock)
+public sealed class AttemptLimiter(int maxAttempts, TimeSpan window, TimeProvider clock)
 {
     // Past this many keys, ended windows are dropped, so a flood of new keys cannot grow the table for ever.
     private const int PRUNE_THRESHOLD = 10_000;

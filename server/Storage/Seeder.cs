@@ -65,6 +65,10 @@ internal static class Seeder
                         pictures.SeedModel(seed.PicturesFolder, model.id, model.version);
                     }
                 }
+                foreach (var model in seed.LooseModels)
+                {
+                    pictures.SeedModel(seed.PicturesFolder, model.id, Math.Max(1, model.version));
+                }
                 foreach (var map in seed.Maps)
                 {
                     connection.Execute(

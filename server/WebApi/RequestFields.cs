@@ -10,12 +10,12 @@ internal sealed class RequestFields
 
     private RequestFields(JsonElement root) => _root = root;
 
-    public static RequestFields Parse(ReadOnlySpan<byte> body)
+    public static RequestFields Parse(byte[] body)
     {
         JsonDocument document;
         try
         {
-            document = JsonDocument.Parse(body.ToArray(), new JsonDocumentOptions { MaxDepth = 32 });
+            document = JsonDocument.Parse(body, new JsonDocumentOptions { MaxDepth = 32 });
         }
         catch (JsonException)
         {

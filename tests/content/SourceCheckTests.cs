@@ -28,6 +28,12 @@ public sealed class SourceCheckTests
                 "\"Head-round\" is repeated"
             },
             {
+                "pieces/warriors/block.svg",
+                ContentFixture.PIECE_SVG.Replace("id=\"Body\"", "id=\"Helmet\""),
+                "block.svg",
+                "\"Helmet\" is not a part name"
+            },
+            {
                 "pieces/catalogue.json",
                 "[ { \"id\": 1, \"language_id\": 5002, \"category\": \"warriors\", \"filename\": \"block\" } ]",
                 "catalogue.json",
@@ -163,5 +169,18 @@ public sealed class SourceCheckTests
     public void Only_plain_names_may_become_bundle_paths(string name, bool plain)
     {
         Assert.Equal(plain, Vornhalix.Content.Builder.Pieces.PlainName.IsPlain(name));
+    }
+
+    [Theory]
+    [InlineData("Head", true)]
+    [InlineData("HEAD", true)]
+    [InlineData("Armor_1", true)]
+    [InlineData("Armor_left_arm", true)]
+    [InlineData("Armorplate", false)]
+    [InlineData("Helmet", false)]
+    [InlineData("_Armor", false)]
+    public void Layers_are_named_after_parts_or_prefixed_with_one(string name, bool accepted)
+    {
+        Assert.Equal(accepted, Vornhalix.Content.Builder.Pieces.PartNames.IsLayerName(name));
     }
 }

@@ -52,6 +52,10 @@ internal sealed class PieceArt : IDisposable
             {
                 throw new ContentError(file, "draw everything inside a layer: a <g> with an id under the root");
             }
+            if (!PartNames.IsLayerName(layerName))
+            {
+                throw new ContentError(file, $"the layer \"{layerName}\" is not a part name the editor can colour");
+            }
             if (art.Layer(layerName) is not null)
             {
                 throw new ContentError(file, $"the layer \"{layerName}\" is repeated");

@@ -25,9 +25,9 @@ public sealed class CurveAndGradientTests
     {
         Assert.Equal(7.5f, Curve.Linear(0, 5, 2, 10).Evaluate(1));
         var step = new Curve(
-            new Keyframe(1, 3, OutTangent: float.PositiveInfinity),
-            new Keyframe(0, 1),
-            new Keyframe(2, 9)
+            new CurveKey(1, 3, OutTangent: float.PositiveInfinity),
+            new CurveKey(0, 1),
+            new CurveKey(2, 9)
         );
         Assert.Equal(3f, step.Evaluate(1.5f));
         Assert.Equal([0f, 1f, 2f], step.Keys.Select(k => k.Time));
@@ -40,8 +40,8 @@ public sealed class CurveAndGradientTests
     {
         var red = new Color(1, 0, 0);
         var blue = new Color(0, 0, 1);
-        GradientColorKey[] colors = [new(1f, blue), new(0f, red)];
-        GradientAlphaKey[] alphas = [new(0f, 1f), new(0.5f, 0f)];
+        ColorStop[] colors = [new(1f, blue), new(0f, red)];
+        AlphaStop[] alphas = [new(0f, 1f), new(0.5f, 0f)];
 
         var blend = new Gradient(colors, alphas);
         var hold = new Gradient(colors, alphas, GradientMode.Fixed);

@@ -139,6 +139,22 @@ public sealed class MaterialDrawingTests
         Assert.NotEqual(SKColors.Red, canvas[3, 0]);
     }
 
+    [Theory]
+    [InlineData(4, 0, 0, 0)]
+    [InlineData(0, 0, 6, 6)]
+    [InlineData(12, 12, 12, 12)]
+    public void Uneven_or_oversized_borders_still_fill_the_whole_area(float left, float top, float right, float bottom)
+    {
+        using Texture picture = RasterCanvas.Solid(12, 12, SKColors.White);
+        var sprite = new Sprite(picture, pixelsPerUnit: 1, border: new SliceBorder(left, top, right, bottom));
+        using var paint = new MaterialPaint(antialias: false);
+        using var canvas = new RasterCanvas(30, 20, SKColors.Black);
+
+        SpriteDrawing.Draw(canvas.Canvas, sprite, new SKRect(0, 0, 30, 20), paint.For(s_white, null), sliced: true);
+
+        Assert.All(canvas.Pixels(new SKRectI(0, 0, 30, 20)), p => Assert.Equal(SKColors.White, p));
+    }
+
     [Fact]
     public void Readable_sprites_answer_alpha_from_their_lower_left()
     {

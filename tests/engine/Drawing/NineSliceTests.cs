@@ -62,11 +62,12 @@ public sealed class NineSliceTests
         Assert.Equal(1, plain);
         Assert.Equal(new SliceCell(new SKRect(0, 0, 10, 10), new SKRect(0, 0, 5, 5)), cells[0]);
 
-        // A fixed-corner grid over a single middle texel line: the edges show that line stretched.
-        float[] texture = [0, 0.5f, 0.5f, 1];
+        // Fixed corners over a picture's two halves: the edges stretch the one line of pixels between them.
+        float[] texture = [0, 16, 16, 32];
         float[] rect = [0, 20, 80, 100];
         int rounded = NineSlice.Cells(texture, texture, rect, rect, cells);
         Assert.Equal(9, rounded);
-        Assert.Equal(0, cells[1].Source.Width);
+        Assert.Equal(new SKRect(15.5f, 0, 16.5f, 16), cells[1].Source);
+        Assert.Equal(new SKRect(15.5f, 15.5f, 16.5f, 16.5f), cells[4].Source);
     }
 }

@@ -57,6 +57,27 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void On_a_raster_canvas_the_hsv_shift_is_baked_into_the_picture_once_per_shift()
+    {
+        using var host = Host();
+        using Texture red = RasterCanvas.Solid(4, 4, SKColors.Red);
+        var material = new Material(MaterialKind.Hsv);
+        material.SetFloat(Material.HUE, 1f / 3);
+        var sprite = new SceneObject("piece").AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(red, pixelsPerUnit: 0.1f);
+        sprite.Material = material;
+        sprite.Color = new Color(1, 1, 1, 0.5f);
+        host.Step();
+        Assert.Equal(Color.FromBytes(0, 128, 0), host.PixelAt(50, 50));
+        Assert.Same(red.ShiftedImage(material.Hsv), red.ShiftedImage(material.Hsv));
+
+        material.SetFloat(Material.VALUE, 0.5f);
+        sprite.Color = Color.White;
+        host.Step();
+        Assert.Equal(Color.FromBytes(0, 128, 0), host.PixelAt(50, 50));
+    }
+
+    [Fact]
     public void Sliced_sprites_fill_their_size()
     {
         using var host = Host();
@@ -71,6 +92,83 @@ public sealed class RendererTests
         Assert.Equal(Color.White, host.PixelAt(89, 50));
         Assert.Equal(Black, host.PixelAt(50, 35));
         Assert.Equal(new Rect(-40, -10, 80, 20), sprite.LocalBounds);
+    }
+
+    [Fact]
+    public void Alpha_hits_follow_the_picture_through_the_transform_and_flips()
+    {
+        using var host = Host();
+        // Opaque only in the left half.
+        using Texture picture = RasterCanvas.Painted(
+            20,
+            10,
+            readable: true,
+            (_, x, _) => x < 10 ? SKColors.White : SKColors.Transparent
+        );
+        var sprite = new SceneObject("model").AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(picture, pixelsPerUnit: 1);
+        sprite.Transform.LocalPosition = new Vector3(100, 0, 0);
+
+        Assert.Equal(1, sprite.AlphaAt(new Vector2(95, 0)));
+        Assert.Equal(0, sprite.AlphaAt(new Vector2(105, 0)));
+        Assert.Equal(0, sprite.AlphaAt(new Vector2(95, 20)));
+
+        sprite.FlipX = true;
+        Assert.Equal(0, sprite.AlphaAt(new Vector2(95, 0)));
+        Assert.Equal(1, sprite.AlphaAt(new Vector2(105, 0)));
+
+        sprite.Transform.LocalScale = new Vector3(2, 2, 1);
+        Assert.Equal(1, sprite.AlphaAt(new Vector2(115, 0)));
+    }
+
+    [Fact]
+    public void Clones_keep_every_renderer_setting()
+    {
+        using var host = Host();
+        using Texture picture = TopRed();
+        var material = new Material(MaterialKind.Hsv);
+        var template = new SceneObject("template");
+        var sprite = template.AddComponent<SpriteRenderer>();
+        sprite.Sprite = new Sprite(picture);
+        sprite.Color = Red;
+        sprite.Material = material;
+        sprite.DrawMode = SpriteDrawMode.Sliced;
+        sprite.Size = new Vector2(3, 4);
+        sprite.FlipX = true;
+        var line = new SceneObject("line", template.Transform).AddComponent<LineRenderer>();
+        line.SetPositions([new Vector2(1, 2), new Vector2(3, 4)]);
+        line.Width = 7;
+        var label = new SceneObject("label", template.Transform).AddComponent<TextLabel>();
+        label.Text = "<b>Spearmen</b>";
+        label.FontSize = 13;
+        label.BoxSize = new Vector2(90, 20);
+
+        SceneObject copy = SceneObject.Clone(template);
+
+        var spriteCopy = copy.GetComponent<SpriteRenderer>()!;
+        Assert.Equal(
+            (sprite.Sprite, Red, material, SpriteDrawMode.Sliced, new Vector2(3, 4), true),
+            (
+                spriteCopy.Sprite,
+                spriteCopy.Color,
+                spriteCopy.Material,
+                spriteCopy.DrawMode,
+                spriteCopy.Size,
+                spriteCopy.FlipX
+            )
+        );
+        var lineCopy = copy.GetComponentInChildren<LineRenderer>()!;
+        Assert.Equal((2, new Vector2(3, 4), 7f), (lineCopy.PositionCount, lineCopy.GetPosition(1), lineCopy.Width));
+        var labelCopy = copy.GetComponentInChildren<TextLabel>()!;
+        Assert.Equal(
+            ("Spearmen", 13f, new Vector2(90, 20)),
+            (labelCopy.ShownText, labelCopy.FontSize, labelCopy.BoxSize)
+        );
+        int drawn = host.Loop.DrawnFrames;
+        host.Step();
+        material.SetFloat(Material.VALUE, 0.5f);
+        host.Step();
+        Assert.Equal(drawn + 2, host.Loop.DrawnFrames);
     }
 
     [Fact]
@@ -136,6 +234,13 @@ public sealed class RendererTests
 
         Assert.Equal([Red, Blue, Red, Blue], new[] { 15, 35, 55, 75 }.Select(x => host.PixelAt(x, 50)));
         Assert.Equal(Black, host.PixelAt(50, 25));
+
+        var shift = new Material(MaterialKind.Hsv);
+        shift.SetFloat(Material.HUE, 1f / 3);
+        ground.Material = shift;
+        host.Step();
+        Assert.Equal(new Color(0, 1, 0), host.PixelAt(15, 50));
+        Assert.Equal(new Color(1, 0, 0), host.PixelAt(35, 50));
     }
 
     [Fact]
@@ -152,6 +257,8 @@ public sealed class RendererTests
         line.SetPositions([new Vector2(0, 0), new Vector2(10, 10)]);
         var label = new SceneObject("label").AddComponent<TextLabel>();
         label.Text = "<b>Spearmen</b> <#D9A441>4+</color> <sprite=0>";
+        label.Underlays = [new TextUnderlay(Color.Black, 2, Softness: 1)];
+        label.BottomColor = Color.Black;
         var ground = new SceneObject("ground").AddComponent<TiledGroundRenderer>();
         ground.Texture = picture;
         host.Step();

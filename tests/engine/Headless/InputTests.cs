@@ -42,6 +42,44 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void Clicking_an_object_by_name_presses_and_releases_over_its_centre()
+    {
+        using var host = new HeadlessHost(100, 100);
+        new SceneObject("camera").AddComponent<Camera>();
+        var panel = SceneObject.CreateUi("panel");
+        var hidden = SceneObject.CreateUi("button", panel.Transform, active: false);
+        var button = SceneObject.CreateUi("button", panel.Transform).RectTransform!;
+        button.AnchoredPosition = new Vector2(250, -250);
+        var seen = new List<(bool Pressed, bool Released, Vector2 World)>();
+        new SceneObject("watcher").AddComponent<Watcher>().Seen = seen;
+
+        host.Click("button");
+
+        Assert.Same(button.SceneObject, host.Find("button"));
+        Assert.NotSame(hidden, host.Find("button"));
+        Assert.Equal(
+            [(true, false), (false, true)],
+            seen.Where(s => s.Pressed || s.Released).Select(s => (s.Pressed, s.Released))
+        );
+        Assert.All(seen, s => Assert.Equal(new Vector2(250, -250), s.World));
+        Assert.Throws<InvalidOperationException>(() => host.Click("nothing"));
+    }
+
+    private sealed class Watcher : Behaviour
+    {
+        public List<(bool, bool, Vector2)> Seen = [];
+
+        protected internal override void OnUpdate() =>
+            Seen.Add(
+                (
+                    Input.WasButtonPressed(PointerButton.Left),
+                    Input.WasButtonReleased(PointerButton.Left),
+                    Input.PointerWorld
+                )
+            );
+    }
+
+    [Fact]
     public void Typed_text_is_seen_in_its_frame_and_composition_text_stays_until_replaced()
     {
         using var host = new HeadlessHost(100, 100);

@@ -111,6 +111,29 @@ public sealed class RenderPassTests
         Assert.Equal(drawn, host.Loop.DrawnFrames);
     }
 
+    [Fact]
+    public void A_frame_redrawn_after_a_move_allocates_nothing_in_the_engine()
+    {
+        using var host = new HeadlessHost(160, 90);
+        MakeCamera();
+        for (var i = 0; i < 50; i++)
+            Box($"b{i}", Red, new Vector3(i * 10, 0, 0));
+        var moving = Box("moving", Blue, default).Transform;
+        host.Step(3);
+        var drawn = host.Loop.DrawnFrames;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            moving.LocalPosition = new Vector3(i + 1, 0, 0);
+            host.Step();
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(drawn + 100, host.Loop.DrawnFrames);
+        Assert.Equal(0, allocated);
+    }
+
     public static TheoryData<string> Changes =>
         ["move", "activate", "layer", "order", "camera", "resize", "destroy", "rect", "enable"];
 

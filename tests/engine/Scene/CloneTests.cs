@@ -64,6 +64,38 @@ public sealed class CloneTests
     }
 
     [Fact]
+    public void A_detached_tree_built_in_any_order_wakes_in_one_batch_when_attached()
+    {
+        using var host = new HeadlessHost(64, 64);
+        var journal = new List<string>();
+        var leaf = SceneObject.CreateDetached("leaf", ui: true);
+        Add(leaf, "leaf", journal);
+        var column = SceneObject.CreateDetached("column", ui: true);
+        Add(column, "column", journal);
+        leaf.Transform.SetParent(column.Transform);
+        Assert.Empty(journal);
+        Assert.False(leaf.IsInScene || leaf.ActiveInHierarchy);
+        Assert.DoesNotContain(column, host.Loop.Roots);
+
+        column.Transform.SetParent(null);
+
+        Assert.Equal(["column:wake", "leaf:wake", "column:enable", "leaf:enable"], journal);
+        Assert.True(leaf.IsInScene);
+        Assert.Contains(column, host.Loop.Roots);
+        var detachedAgain = SceneObject.CreateDetached("holder");
+        leaf.Transform.SetParent(detachedAgain.Transform);
+        Assert.False(leaf.ActiveInHierarchy);
+        Assert.Equal("leaf:disable", journal[^1]);
+    }
+
+    private static void Add(SceneObject target, string label, List<string> journal)
+    {
+        var probe = target.AddComponent<Probe>();
+        probe.Label = label;
+        probe.Journal = journal;
+    }
+
+    [Fact]
     public void Clone_of_a_type_returns_the_component_or_null()
     {
         using var host = new HeadlessHost(64, 64);

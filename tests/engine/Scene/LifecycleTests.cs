@@ -19,6 +19,26 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Settings_given_when_adding_are_in_place_before_the_wake()
+    {
+        using var host = new HeadlessHost(64, 64);
+        var journal = new List<string>();
+
+        new SceneObject("a").AddComponent<Probe>(p =>
+        {
+            p.Label = "a";
+            p.Journal = journal;
+        });
+
+        Assert.Equal(["a:wake", "a:enable"], journal);
+        var b = new SceneObject("b");
+        Assert.Throws<InvalidOperationException>(() =>
+            b.AddComponent<Probe>(_ => throw new InvalidOperationException())
+        );
+        Assert.Null(b.GetComponent<Probe>());
+    }
+
+    [Fact]
     public void A_tree_activated_at_once_wakes_every_component_before_the_first_enable()
     {
         using var host = new HeadlessHost(64, 64);

@@ -43,6 +43,9 @@ public sealed class LookupTests
         Assert.Throws<InvalidOperationException>(() => owner.Transform.DestroyNow());
         Assert.Throws<ArgumentException>(() => owner.AddComponent(typeof(string)));
         Assert.IsType<Marker>(owner.AddComponent(typeof(Marker)));
+        owner.DestroyNow();
+        Assert.Throws<InvalidOperationException>(() => new SceneObject("orphan", owner.Transform));
+        Assert.Throws<InvalidOperationException>(() => owner.AddComponent<Marker>());
     }
 
     [Fact]

@@ -50,6 +50,20 @@ public sealed class PreferencesTests
     }
 
     [Fact]
+    public void An_unreadable_and_unwritable_file_costs_the_stored_values_but_not_the_run()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(folder.Path, Preferences.FILE_NAME));
+        using var host = new HeadlessHost(16, 16, folder.Path);
+
+        Preferences.SetInt("a", 1);
+        Preferences.Save();
+        host.Step();
+
+        Assert.Equal(1, Preferences.GetInt("a"));
+    }
+
+    [Fact]
     public void Changes_reach_the_file_after_a_few_seconds_and_at_once_on_deletion_never_half_written()
     {
         using var folder = new TempFolder();

@@ -41,8 +41,20 @@ public sealed class ProtectedStoreTests
 
         using var next = new HeadlessHost(4, 4, folder.Path);
         Assert.Null(ProtectedStore.Get("password"));
-        ProtectedStore.Set("password", "");
-        ProtectedStore.Delete("missing");
+        Assert.True(ProtectedStore.Set("password", ""));
+        Assert.True(ProtectedStore.Delete("missing"));
         Assert.Equal("", ProtectedStore.Get("password"));
+    }
+
+    [Fact]
+    public void A_data_folder_where_the_store_cannot_live_keeps_secrets_for_the_run_only()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(Path.Combine(folder.Path, ProtectedStore.FOLDER_NAME), "in the way");
+        using var host = new HeadlessHost(4, 4, folder.Path);
+
+        Assert.False(ProtectedStore.Set("password", SECRET));
+        Assert.Equal(SECRET, ProtectedStore.Get("password"));
+        Assert.DoesNotContain(SECRET, File.ReadAllText(Path.Combine(folder.Path, ProtectedStore.FOLDER_NAME)));
     }
 }

@@ -46,6 +46,7 @@ public sealed class RichTextParserTests
             { "<b=1>x", "<b=1>x", "0+6:" },
             { "<sprite index=x>", "<sprite index=x>", "0+16:" },
             { "<mspace=-1em>x", "<mspace=-1em>x", "0+14:" },
+            { "<mspace=1e30em>x", "<mspace=1e30em>x", "0+16:" },
             { "<style=Nope>x", "<style=Nope>x", "0+13:" },
             { "<<b>x", "<x", "0+1: 1+1:b" },
             // A known closing tag with nothing to close is dropped: texts are often built from pieces.

@@ -1,3 +1,4 @@
+using CsCheck;
 using SkiaSharp;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Tests.Drawing;
@@ -87,13 +88,11 @@ public sealed class TextBlockTests
 
         block.Draw(canvas.Canvas, paint.For(Color.White, null), Color.White);
 
-        SKRect before = block.CaretRect(1);
-        SKRect after = block.CaretRect(2);
-        Assert.Equal(2 * before.Height / block.LineSpacing, (after.Left - before.Left) * 1.0f, 0.5f * before.Height);
-        Assert.Equal(
-            SKColors.Red,
-            canvas[(int)((before.Left + after.Left) / 2), (int)((before.Top + before.Bottom) / 2)]
-        );
+        // The sprite stands as tall as the font's ascent and descent, as wide as its picture's shape says.
+        CharacterPlace place = block.GetCharacterPlace(1);
+        Assert.Equal(2 * (place.Bottom - place.Top), place.Right - place.Left, 3);
+        Assert.Equal(block.CaretRect(2).Left, place.Right, 3);
+        Assert.Equal(SKColors.Red, canvas[(int)place.Center.X, (int)place.Center.Y]);
     }
 
     [Fact]
@@ -114,5 +113,42 @@ public sealed class TextBlockTests
         Assert.Equal(4, block.IndexAt(new SKPoint(11, block.CaretRect(3).MidY)));
         Assert.Equal(10, block.CaretRect(1).Left);
         Assert.Equal(block.CaretRect(0).Bottom, block.CaretRect(3).Top, 3);
+    }
+
+    [Fact]
+    public void Any_text_in_any_box_lays_out_draws_and_places_carets_without_failing()
+    {
+        using var canvas = new RasterCanvas(64, 64, SKColors.Black);
+        using var paint = new MaterialPaint(antialias: true);
+        Gen.Select(
+                Gen.String[Gen.Char["ab <>/=#\n\t&;bucolrmspaceite0123456789"], 0, 30],
+                Gen.Float[-5, 200],
+                Gen.Float[-5, 100],
+                Gen.Bool,
+                Gen.Bool
+            )
+            .Sample(
+                (text, width, height, wrap, autoSize) =>
+                {
+                    using var block = new TextBlock
+                    {
+                        Text = text,
+                        Width = width,
+                        Height = height,
+                        Wrap = wrap,
+                        AutoSize = autoSize,
+                        Overflow = TextOverflow.Ellipsis,
+                        FontSize = 12,
+                    };
+                    block.Draw(canvas.Canvas, paint.For(Color.White, null), Color.White);
+                    Assert.True(float.IsFinite(block.PreferredWidth) && float.IsFinite(block.PreferredHeight));
+                    for (int i = 0; i <= block.ShownText.Length; i++)
+                    {
+                        SKRect caret = block.CaretRect(i);
+                        Assert.InRange(block.IndexAt(new SKPoint(caret.Left, caret.MidY)), 0, block.ShownText.Length);
+                    }
+                },
+                iter: 300
+            );
     }
 }

@@ -75,6 +75,29 @@ public sealed class TextEffectsTests
         Assert.Equal(new Color(0, 1, 0), host.PixelAt(Pixel(tagged.Center).X, Pixel(tagged.Center).Y));
     }
 
+    [Fact]
+    public void Underlays_draw_halos_and_shadows_under_the_glyphs()
+    {
+        using var host = Host();
+        var label = Label(FULL_BLOCK, 30);
+        host.Step();
+        CharacterPlace block = label.GetCharacterPlace(0);
+        (int X, int Y) beside = Pixel(new Vector2(block.Right + 2, block.Center.Y));
+        (int X, int Y) below = Pixel(new Vector2(block.Center.X, block.Bottom - 6));
+        Assert.Equal(Black, host.PixelAt(beside.X, beside.Y));
+
+        label.Underlays =
+        [
+            new TextUnderlay(new Color(1, 0, 0), Width: 4),
+            new TextUnderlay(new Color(0, 0, 1), 0, Offset: new Vector2(0, -12)),
+        ];
+        host.Step();
+
+        Assert.Equal(new Color(1, 0, 0), host.PixelAt(beside.X, beside.Y));
+        Assert.Equal(new Color(0, 0, 1), host.PixelAt(below.X, below.Y));
+        Assert.Equal(Color.White, host.PixelAt(Pixel(block.Center).X, Pixel(block.Center).Y));
+    }
+
     private static TextLabel Label(string text, float size)
     {
         var label = new SceneObject("label").AddComponent<TextLabel>();

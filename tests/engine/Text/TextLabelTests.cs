@@ -51,6 +51,9 @@ public sealed class TextLabelTests
         label.Text = "<mspace=10>aaaa bbbb cccc dddd eeee ffff gggg hhhh iiii jjjj kkkk llll";
 
         Assert.Equal(new Rect(-143, -12, 286, 24), label.Box);
+        Rect bounds = label.TextBounds;
+        Assert.Equal((-143f, 12f), (bounds.XMin, bounds.YMax));
+        Assert.InRange(bounds.Width, 240, 286);
         Assert.Equal(590, label.PreferredWidth, 2);
         Assert.Equal(3, label.LineCount);
         float lineHeight = label.CaretRect(0).Height;

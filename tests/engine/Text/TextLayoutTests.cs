@@ -130,6 +130,16 @@ public sealed class TextLayoutTests
         );
     }
 
+    [Fact]
+    public void Control_characters_take_no_room_and_a_tab_four_spaces()
+    {
+        ShapedText shaped = TextShaper.Shape(RichText.Parse("a b\tc\u0001d"), FontFace.Regular);
+
+        Assert.Equal(4 * shaped.Advances[1], shaped.Advances[3], 2);
+        Assert.Equal(0, shaped.Advances[5]);
+        Assert.All(shaped.Segments, s => Assert.Same(Fonts.Get(FontFace.Regular), s.Typeface));
+    }
+
     private static TextLayout Layout(string markup, TextSettings settings) =>
         TextLayout.Create(TextShaper.Shape(RichText.Parse(markup), FontFace.Regular), settings);
 }

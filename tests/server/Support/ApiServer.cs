@@ -38,11 +38,21 @@ internal sealed class ApiServer : ApiClient, IAsyncDisposable
     public static async Task<ApiServer> StartIn(TemporaryFolder folder, params string[] settings) =>
         new(await Host(folder, null, settings), folder, ownsFolder: false);
 
+    // Unless a test names its content, the server has none, so that only the few starter files beside it count.
     private static Task<ServerHost> Host(
         TemporaryFolder folder,
         Action<IServiceCollection>? overrides,
         string[] settings
-    ) => ServerHost.StartAsync(["--urls", "http://127.0.0.1:0", "--data", folder.Path, .. settings], overrides);
+    )
+    {
+        string[] noContent = settings.Contains("--content")
+            ? []
+            : ["--content", Path.Combine(folder.Path, "no-content")];
+        return ServerHost.StartAsync(
+            ["--urls", "http://127.0.0.1:0", "--data", folder.Path, .. noContent, .. settings],
+            overrides
+        );
+    }
 
     public async ValueTask DisposeAsync()
     {

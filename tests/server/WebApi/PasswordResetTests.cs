@@ -109,8 +109,17 @@ public sealed partial class PasswordResetTests
         var answer = await server.Post("ForgotPassword.php", new { email = "Ann@example.org" });
 
         Assert.Equal("""{"status":"requested"}""", answer.Ok().Text);
-        Assert.Contains(log.Lines, l => l.Contains("no mail could be sent", StringComparison.Ordinal));
+        await Until(() => log.Lines.Any(l => l.Contains("no mail could be sent", StringComparison.Ordinal)));
         await server.SignIn("Ann");
+    }
+
+    private static async Task Until(Func<bool> condition)
+    {
+        using var deadline = new CancellationTokenSource(MailTimeout);
+        while (!condition())
+        {
+            await Task.Delay(TimeSpan.FromMilliseconds(20), deadline.Token);
+        }
     }
 
     private static Task<ApiServer> StartWithMail(SmtpSink smtp, LogCapture log, TimeProvider? clock = null) =>

@@ -19,8 +19,13 @@ public sealed class RecordTests
             ismap = 2,
         };
 
-        var keys = JsonNode.Parse(JsonSerializer.Serialize(model, ApiJson.Options))!.AsObject().Select(p => p.Key);
+        var serverKeys = JsonNode
+            .Parse(JsonSerializer.Serialize(model, ApiJson.Options))!
+            .AsObject()
+            .Select(p => p.Key);
+        var gameKeys = JsonNode.Parse(Vornhalix.Data.JSONParser.ToJsonString(model))!.AsObject().Select(p => p.Key);
 
+        Assert.Equal(serverKeys, gameKeys);
         Assert.Equal(
             [
                 "id",
@@ -44,7 +49,7 @@ public sealed class RecordTests
                 "date",
                 "username",
             ],
-            keys
+            serverKeys
         );
     }
 

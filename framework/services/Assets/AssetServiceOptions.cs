@@ -1,0 +1,26 @@
+namespace Vornhalix.Framework.Assets;
+
+/// <summary>Where the asset service fetches from and keeps what it fetched.</summary>
+public sealed record AssetServiceOptions
+{
+    /// <summary>The remote assets base, ending with "/".</summary>
+    public required string AssetsUrl { get; init; }
+
+    /// <summary>The folder of the assets shipped beside the executable.</summary>
+    public required string ShippedFolder { get; init; }
+
+    /// <summary>The folder in which downloaded bundles and manifests are kept.</summary>
+    public required string CacheFolder { get; init; }
+
+    /// <summary>The build's version code, under which the manifest is kept.</summary>
+    public int VersionCode { get; init; }
+
+    /// <summary>True when every bundle and the manifest ship with the application.</summary>
+    public bool AllInShippedAssets { get; init; }
+
+    /// <summary>
+    /// The bundles that ship with the application; <see cref="AssetService.MANIFEST_NAME"/> stands for the
+    /// manifest.
+    /// </summary>
+    public IReadOnlyList<string> ShippedBundles { get; init; } = [];
+}
