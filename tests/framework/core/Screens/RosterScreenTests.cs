@@ -3,6 +3,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Headless;
 using Vornhalix.Engine.Text;
+using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Framework.Binders;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Lists;
@@ -62,7 +63,7 @@ public sealed class RosterScreenTests
         SceneObject LockedBadge,
         SceneObject OpenBadge,
         ActionObserver LockButton,
-        TestScrollView Scroll,
+        ScrollView Scroll,
         PoolingListBinder List
     );
 
@@ -89,9 +90,11 @@ public sealed class RosterScreenTests
         var content = SceneObject.CreateUi("content", viewport.Transform);
         var contentRect = content.RectTransform!;
         contentRect.AnchorMin = contentRect.AnchorMax = contentRect.Pivot = new Vector2(0.5f, 1f);
-        var scroll = viewport.AddComponent<TestScrollView>();
+        var scroll = viewport.AddComponent<ScrollView>();
         scroll.Content = contentRect;
         scroll.Viewport = viewport.RectTransform;
+        scroll.Horizontal = false;
+        scroll.Movement = ScrollMovement.Clamped;
 
         var row = SceneObject.CreateUi("soldier", content.Transform);
         row.RectTransform!.Size = new Vector2(400, ROW_HEIGHT);
@@ -141,7 +144,7 @@ public sealed class RosterScreenTests
         Assert.Equal("Vanguard", screen.Title.Text);
         Assert.True(screen.OpenBadge.ActiveSelf);
         Assert.False(screen.LockedBadge.ActiveSelf);
-        Assert.Equal(SOLDIERS * ROW_HEIGHT, screen.Scroll.Content.Size.Y);
+        Assert.Equal(SOLDIERS * ROW_HEIGHT, screen.Scroll.Content!.Size.Y);
         var rowsOnScreen = (int)(VIEW_HEIGHT / ROW_HEIGHT);
         Assert.InRange(screen.List.CountAllInstantiated, rowsOnScreen, rowsOnScreen + 2);
         Assert.Equal("Soldier 0", ShownNames(screen)[0]);
@@ -149,9 +152,9 @@ public sealed class RosterScreenTests
         screen.LockButton.Invoke();
         roster.Title = "Rearguard";
         roster.RaiseChange();
-        for (var offset = 0f; offset <= 2_000 * ROW_HEIGHT; offset += ROW_HEIGHT * 3)
+        for (var offset = 0f; offset <= 2_000 * ROW_HEIGHT; offset += ROW_HEIGHT * 7)
         {
-            screen.Scroll.ScrollTo(offset);
+            ScrollTo(host, screen, offset);
         }
         host.Step();
 
@@ -171,7 +174,7 @@ public sealed class RosterScreenTests
         roster.Soldiers.AddRange(Enumerable.Range(0, 100).Select(i => new Soldier($"Soldier {i}")));
         var screen = Build(roster);
         Assert.True(host.StepUntil(() => screen.List.VisibleItems.Count > 0, maxSeconds: 1));
-        screen.Scroll.ScrollTo(40 * ROW_HEIGHT);
+        ScrollTo(host, screen, 40 * ROW_HEIGHT);
         Assert.NotNull(Subscribers(roster));
         Assert.NotNull(Subscribers(roster.Soldiers[40]));
 
@@ -180,6 +183,13 @@ public sealed class RosterScreenTests
 
         Assert.Null(Subscribers(roster));
         Assert.All(roster.Soldiers, soldier => Assert.Null(Subscribers(soldier)));
+    }
+
+    /// <summary>Moves the content down from its top and lets the scroll view report it in the frame.</summary>
+    private static void ScrollTo(HeadlessHost host, Screen screen, float offset)
+    {
+        screen.Scroll.Content!.AnchoredPosition = new Vector2(0, offset);
+        host.Step();
     }
 
     private static Delegate? Subscribers(ObservableModel model) =>
