@@ -1,8 +1,10 @@
 using System.Reflection;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Headless;
 using Vornhalix.Engine.Text;
+using Vornhalix.Engine.Ui;
 using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Framework.Binders;
 using Vornhalix.Framework.Binding;
@@ -62,15 +64,18 @@ public sealed class RosterScreenTests
         TextLabel Title,
         SceneObject LockedBadge,
         SceneObject OpenBadge,
-        ActionObserver LockButton,
+        SceneObject LockButton,
         ScrollView Scroll,
         PoolingListBinder List
     );
 
     private static Screen Build(Roster roster)
     {
+        new SceneObject("camera").AddComponent<Camera>();
+        new SceneObject("events").AddComponent<EventRouter>();
         var root = SceneObject.CreateUi("roster", active: false);
         root.RectTransform!.Size = new Vector2(400, 800);
+        root.AddComponent<Canvas>();
         var vm = root.AddComponent<RosterVM>();
         vm.Model = roster;
 
@@ -83,6 +88,12 @@ public sealed class RosterScreenTests
         var states = root.AddComponent<ActiveStatesBinder>();
         states.Observers = [new Observer(vm, "locked")];
         states.Cases = [Case(1, locked), Case(0, open)];
+
+        var button = SceneObject.CreateUi("lock", root.Transform);
+        button.RectTransform!.AnchoredPosition = new Vector2(0, 200);
+        button.RectTransform.Size = new Vector2(100, 50);
+        button.AddComponent<HitArea>();
+        button.AddComponent<ClickAction>().Action = new ActionObserver(vm, "_lock");
 
         var viewport = SceneObject.CreateUi("viewport", root.Transform);
         viewport.RectTransform!.Pivot = new Vector2(0.5f, 1f);
@@ -109,7 +120,7 @@ public sealed class RosterScreenTests
         list.Templates = [new PoolingListBinder.Template(rowVM)];
 
         root.SetActive(true);
-        return new Screen(root, vm, titleLabel, locked, open, new ActionObserver(vm, "_lock"), scroll, list);
+        return new Screen(root, vm, titleLabel, locked, open, button, scroll, list);
     }
 
     private static ActiveStatesBinder.Properties Case(int state, SceneObject target) =>
@@ -149,7 +160,8 @@ public sealed class RosterScreenTests
         Assert.InRange(screen.List.CountAllInstantiated, rowsOnScreen, rowsOnScreen + 2);
         Assert.Equal("Soldier 0", ShownNames(screen)[0]);
 
-        screen.LockButton.Invoke();
+        host.Click(screen.LockButton);
+        host.Step();
         roster.Title = "Rearguard";
         roster.RaiseChange();
         for (var offset = 0f; offset <= 2_000 * ROW_HEIGHT; offset += ROW_HEIGHT * 7)
