@@ -181,19 +181,5 @@ public sealed class FadeActiveStatesBinder : StatesBinder<FadeActiveStatesBinder
         _delayedSwitches.Clear();
     }
 
-    private static IEnumerable<SceneObject> Targets(Properties properties)
-    {
-        var targets = properties.Target?.Targets;
-        if (targets is null)
-        {
-            yield break;
-        }
-        for (var i = targets.Length - 1; i >= 0; i--)
-        {
-            if (targets[i].IsAlive())
-            {
-                yield return targets[i]!;
-            }
-        }
-    }
+    private static IEnumerable<SceneObject> Targets(Properties properties) => properties.Target?.LiveTargets() ?? [];
 }

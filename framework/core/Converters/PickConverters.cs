@@ -54,18 +54,20 @@ public sealed class EqualityCheckBinder : ObservableBehaviour
     }
 }
 
-/// <summary>Publishes as "_object" the engine object at the observed index.</summary>
-public sealed class GetObjectByIdBinder : ObservableBehaviour
+/// <summary>Publishes under its name the entry of its array at the observed index.</summary>
+public abstract class PickByIdBinder<T> : ObservableBehaviour
+    where T : EngineObject
 {
-    private readonly Observable<EngineObject?> _object;
+    private readonly Observable<T?> _picked;
 
-    public GetObjectByIdBinder() => _object = AddObservable("_object", ref _object, null);
+    protected PickByIdBinder(string name) => _picked = AddObservable(name, ref _picked, null);
 
     public Observer? Id { get; set; }
 
-    public EngineObject?[] Objects { get; set; } = [];
+    /// <summary>The entries; the observed index must lie inside them.</summary>
+    public T?[] Entries { get; set; } = [];
 
-    protected override void OnStart() => Id?.AddListener<int>(id => _object.Value = Objects[id]);
+    protected override void OnStart() => Id?.AddListener<int>(id => _picked.Value = Entries[id]);
 
     protected override void OnDestroyed()
     {
@@ -76,36 +78,14 @@ public sealed class GetObjectByIdBinder : ObservableBehaviour
     protected override void CopySettings(Component template, CloneContext clone)
     {
         base.CopySettings(template, clone);
-        var source = (GetObjectByIdBinder)template;
+        var source = (PickByIdBinder<T>)template;
         Id = source.Id?.CopyFor(clone);
-        Objects = Array.ConvertAll(source.Objects, clone.Map);
+        Entries = Array.ConvertAll(source.Entries, clone.Map);
     }
 }
+
+/// <summary>Publishes as "_object" the engine object at the observed index.</summary>
+public sealed class GetObjectByIdBinder() : PickByIdBinder<EngineObject>("_object");
 
 /// <summary>Publishes as "_transform" the transform at the observed index.</summary>
-public sealed class GetTransformByIdBinder : ObservableBehaviour
-{
-    private readonly Observable<Transform?> _transform;
-
-    public GetTransformByIdBinder() => _transform = AddObservable("_transform", ref _transform, null);
-
-    public Observer? Id { get; set; }
-
-    public Transform?[] Transforms { get; set; } = [];
-
-    protected override void OnStart() => Id?.AddListener<int>(id => _transform.Value = Transforms[id]);
-
-    protected override void OnDestroyed()
-    {
-        Id?.Dispose();
-        Dispose();
-    }
-
-    protected override void CopySettings(Component template, CloneContext clone)
-    {
-        base.CopySettings(template, clone);
-        var source = (GetTransformByIdBinder)template;
-        Id = source.Id?.CopyFor(clone);
-        Transforms = Array.ConvertAll(source.Transforms, clone.Map);
-    }
-}
+public sealed class GetTransformByIdBinder() : PickByIdBinder<Transform>("_transform");

@@ -150,4 +150,23 @@ public sealed class ConverterTests
         Assert.Equal(["+", "-"], heard);
         Assert.False(owner.Model.Positive_Trigger);
     }
+
+    [Fact]
+    public void A_pick_by_index_follows_the_observed_index()
+    {
+        using var host = new HeadlessHost(64, 64);
+        var board = Scene.Add<Board>();
+        board.Set("id", 1);
+        var first = new SceneObject("first").Transform;
+        var second = new SceneObject("second").Transform;
+        var pick = Scene.Add<GetTransformByIdBinder>();
+        pick.Id = new Observer(board, "id");
+        pick.Entries = [first, second];
+        host.Step();
+        Assert.Same(second, pick.Get<Transform>("_transform"));
+
+        board.Set("id", 0);
+
+        Assert.Same(first, pick.Get<Transform>("_transform"));
+    }
 }

@@ -21,17 +21,8 @@ public sealed class PoolingListBinderTests
     {
         var board = Scene.Add<Board>();
         board.Set("count", 0);
-        var viewport = SceneObject.CreateUi("viewport", active: false);
-        viewport.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        viewport.RectTransform.Size = new Vector2(400, VIEW_HEIGHT);
-        var content = SceneObject.CreateUi("content", viewport.Transform);
-        var rect = content.RectTransform!;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1f);
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Content = rect;
-        scroll.Viewport = viewport.RectTransform;
-        scroll.Horizontal = false;
-        scroll.Movement = ScrollMovement.Clamped;
+        var scroll = ScrollRig.Create(new Vector2(400, VIEW_HEIGHT), active: false);
+        var content = scroll.Content!.SceneObject;
         var item = SceneObject.CreateUi("item", content.Transform);
         item.RectTransform!.Size = new Vector2(ITEM_WIDTH, ITEM_HEIGHT);
         var list = content.AddComponent<PoolingListBinder>();
@@ -39,7 +30,7 @@ public sealed class PoolingListBinderTests
         list.ListObserver = new Observer(board, "count");
         list.Templates = [new PoolingListBinder.Template(item.AddComponent<NumberVM>())];
         configure?.Invoke(list);
-        viewport.SetActive(true);
+        scroll.SceneObject.SetActive(true);
         return new Rig(board, scroll, list);
     }
 

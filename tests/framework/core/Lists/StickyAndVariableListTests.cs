@@ -20,19 +20,8 @@ public sealed class StickyAndVariableListTests
     )
         where T : PoolingListBinder, new()
     {
-        var viewport = SceneObject.CreateUi("viewport", active: false);
-        viewport.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        viewport.RectTransform.Size = new Vector2(400, VIEW_HEIGHT);
-        var content = SceneObject.CreateUi("content", viewport.Transform);
-        content.RectTransform!.AnchorMin =
-            content.RectTransform.AnchorMax =
-            content.RectTransform.Pivot =
-                new Vector2(0.5f, 1f);
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Content = content.RectTransform;
-        scroll.Viewport = viewport.RectTransform;
-        scroll.Horizontal = false;
-        scroll.Movement = ScrollMovement.Clamped;
+        var scroll = ScrollRig.Create(new Vector2(400, VIEW_HEIGHT), active: false);
+        var content = scroll.Content!.SceneObject;
         foreach (var (template, _) in templates)
         {
             template.Transform.SetParent(content.Transform);
@@ -41,7 +30,7 @@ public sealed class StickyAndVariableListTests
         list.ScrollRect = scroll;
         list.ListObserver = new Observer(board, "units");
         list.Templates = [.. templates.Select(t => new PoolingListBinder.Template(t.Template, t.Id))];
-        viewport.SetActive(true);
+        scroll.SceneObject.SetActive(true);
         return (scroll, list);
     }
 

@@ -10,6 +10,7 @@ using Vornhalix.Framework.Binders;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Lists;
 using Vornhalix.Framework.States;
+using Vornhalix.Framework.Tests.Core.Lists;
 
 namespace Vornhalix.Framework.Tests.Core.Screens;
 
@@ -95,17 +96,8 @@ public sealed class RosterScreenTests
         button.AddComponent<HitArea>();
         button.AddComponent<ClickAction>().Action = new ActionObserver(vm, "_lock");
 
-        var viewport = SceneObject.CreateUi("viewport", root.Transform);
-        viewport.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        viewport.RectTransform.Size = new Vector2(400, VIEW_HEIGHT);
-        var content = SceneObject.CreateUi("content", viewport.Transform);
-        var contentRect = content.RectTransform!;
-        contentRect.AnchorMin = contentRect.AnchorMax = contentRect.Pivot = new Vector2(0.5f, 1f);
-        var scroll = viewport.AddComponent<ScrollView>();
-        scroll.Content = contentRect;
-        scroll.Viewport = viewport.RectTransform;
-        scroll.Horizontal = false;
-        scroll.Movement = ScrollMovement.Clamped;
+        var scroll = ScrollRig.Create(new Vector2(400, VIEW_HEIGHT), root.Transform);
+        var content = scroll.Content!.SceneObject;
 
         var row = SceneObject.CreateUi("soldier", content.Transform);
         row.RectTransform!.Size = new Vector2(400, ROW_HEIGHT);
