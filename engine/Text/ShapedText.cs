@@ -51,6 +51,9 @@ internal sealed class ShapedText
     /// <summary>The face's line metrics at the reference size.</summary>
     public SKFontMetrics Metrics { get; }
 
+    /// <summary>For each character, whether it belongs to a run read right to left.</summary>
+    public bool[] RightToLeft { get; init; } = [];
+
     /// <summary>For each character, the index of the segment that holds it.</summary>
     public int[] SegmentOf { get; }
 

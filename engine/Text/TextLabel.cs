@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vornhalix.Engine.Drawing;
+using Vornhalix.Engine.Ui;
 
 namespace Vornhalix.Engine.Text;
 
@@ -118,7 +119,12 @@ public sealed partial class TextLabel() : TintedRenderer(antialias: true)
     public override void Draw(DrawContext context)
     {
         TextBlock block = Synced;
-        if (Color.A <= 0 || block.Text.Length == 0)
+        // A label among widgets fades with their groups and is cut by their clip rectangles, as widgets are.
+        Color color = Color with
+        {
+            A = Color.A * WidgetGroup.AlphaOf(SceneObject),
+        };
+        if (color.A <= 0 || block.Text.Length == 0 || !ClipRect.Apply(context, SceneObject))
             return;
         context.UseTransform(Transform);
         Rect box = Box;
@@ -126,7 +132,7 @@ public sealed partial class TextLabel() : TintedRenderer(antialias: true)
         canvas.Translate(box.XMin, box.YMax);
         canvas.Scale(1, -1);
         // The colour is the text colour, which colour tags replace; the material tints tagged text as well.
-        block.Draw(canvas, PaintFor(Color.White), Color, _bottomColor);
+        block.Draw(canvas, PaintFor(Color.White), color, _bottomColor);
     }
 
     protected internal override void CopySettings(Component template, CloneContext clone)

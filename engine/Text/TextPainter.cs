@@ -40,6 +40,7 @@ internal sealed partial class TextPainter : IDisposable
                 pen += advance;
             }
             pens[line.End] = pen;
+            ReverseRightToLeftRuns(shaped, line, pens);
             AddLine(shaped, line, pens, scale);
             if (line.Ellipsis)
                 AddEllipsis(shaped, line, pen, scale);
@@ -114,6 +115,39 @@ internal sealed partial class TextPainter : IDisposable
         _runs.Clear();
     }
 
+    /// <summary>
+    /// Lays each right-to-left run out backwards within the room it takes: its first letter at its right
+    /// end. Pens then hold each character's left edge on screen.
+    /// </summary>
+    private void ReverseRightToLeftRuns(ShapedText shaped, TextLine line, float[] pens)
+    {
+        bool[] rtl = shaped.RightToLeft;
+        int i = line.Start;
+        while (i < line.End)
+        {
+            if (i >= rtl.Length || !rtl[i])
+            {
+                i++;
+                continue;
+            }
+            int end = i;
+            while (end < line.End && rtl[end])
+                end++;
+            float left = pens[i];
+            float right = pens[end];
+            for (int k = i; k < end; k++)
+            {
+                CharacterPlace place = _places[k];
+                float width = place.Right - place.Left;
+                float x = left + (right - place.Right);
+                _places[k] = place with { Left = x, Right = x + width };
+            }
+            for (int k = i; k < end; k++)
+                pens[k] = _places[k].Left;
+            i = end;
+        }
+    }
+
     private void AddLine(ShapedText shaped, TextLine line, float[] pens, float scale)
     {
         if (line.End <= line.Start)
@@ -146,13 +180,20 @@ internal sealed partial class TextPainter : IDisposable
                     continue;
                 float natural = shaped.Advances[cluster] * scale;
                 // Under monospace each glyph is centred in its fixed cell.
-                float centring = (pens[cluster + 1] - pens[cluster] - natural) / 2;
+                float centring = (_places[cluster].Right - _places[cluster].Left - natural) / 2;
                 SKPoint offset = segment.Offsets[g];
                 glyphs.Add(segment.Glyphs[g]);
                 points.Add(new SKPoint(pens[cluster] + centring + offset.X * scale, line.Baseline + offset.Y * scale));
                 clusters.Add(cluster);
             }
-            AddRun(segment.Typeface, segment.Style, glyphs, points, clusters, line.Baseline, pens[from], pens[to]);
+            float left = float.MaxValue;
+            float right = float.MinValue;
+            for (int i = from; i < to; i++)
+            {
+                left = Math.Min(left, _places[i].Left);
+                right = Math.Max(right, _places[i].Right);
+            }
+            AddRun(segment.Typeface, segment.Style, glyphs, points, clusters, line.Baseline, left, right);
         }
     }
 

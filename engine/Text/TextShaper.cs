@@ -16,6 +16,7 @@ internal static class TextShaper
     public static ShapedText Shape(RichText text, FontFace face)
     {
         var advances = new float[text.Text.Length];
+        bool[] rtl = Bidi.RightToLeft(text.Text);
         var segments = new List<ShapedSegment>();
         foreach (StyledRun run in text.Runs)
         {
@@ -29,18 +30,22 @@ internal static class TextShaper
             while (start < run.End)
             {
                 SKTypeface typeface = TypefaceFor(runFace, text.Text, start);
+                bool backwards = rtl[start];
                 int end = start + CharCount(text.Text, start);
-                while (end < run.End && TypefaceFor(runFace, text.Text, end) == typeface)
+                while (end < run.End && rtl[end] == backwards && TypefaceFor(runFace, text.Text, end) == typeface)
                     end += CharCount(text.Text, end);
-                segments.Add(ShapeSegment(text.Text, start, end, run.Style, typeface, advances));
+                segments.Add(ShapeSegment(text.Text, start, end, run.Style, typeface, advances, backwards));
                 start = end;
             }
         }
         var ellipsisAdvance = new float[1];
         SKTypeface ellipsisFace = Fonts.ForCharacter(face, ELLIPSIS[0]);
-        ShapedSegment ellipsis = ShapeSegment(ELLIPSIS, 0, 1, TextStyle.Plain, ellipsisFace, ellipsisAdvance);
+        ShapedSegment ellipsis = ShapeSegment(ELLIPSIS, 0, 1, TextStyle.Plain, ellipsisFace, ellipsisAdvance, false);
         using var probe = new SKFont(Fonts.Get(face), ShapedText.REFERENCE_SIZE);
-        return new ShapedText(text, face, advances, [.. segments], ellipsis, ellipsisAdvance[0], probe.Metrics);
+        return new ShapedText(text, face, advances, [.. segments], ellipsis, ellipsisAdvance[0], probe.Metrics)
+        {
+            RightToLeft = rtl,
+        };
     }
 
     private static ShapedSegment ShapeSegment(
@@ -49,7 +54,8 @@ internal static class TextShaper
         int end,
         TextStyle style,
         SKTypeface typeface,
-        float[] advances
+        float[] advances,
+        bool backwards
     )
     {
         SKShaper.Result result;
@@ -58,7 +64,7 @@ internal static class TextShaper
         {
             buffer.AddUtf16(text, start, end - start);
             buffer.GuessSegmentProperties();
-            buffer.Direction = Direction.LeftToRight;
+            buffer.Direction = backwards ? Direction.RightToLeft : Direction.LeftToRight;
             lock (s_lock)
                 result = ShaperFor(typeface).Shape(buffer, font);
         }

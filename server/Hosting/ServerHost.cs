@@ -10,6 +10,7 @@ using Microsoft.Extensions.Hosting;
 using Vornhalix.Server.Accounts;
 using Vornhalix.Server.Assets;
 using Vornhalix.Server.Content;
+using Vornhalix.Server.Rooms;
 using Vornhalix.Server.Storage;
 using Vornhalix.Server.WebApi;
 
@@ -59,12 +60,14 @@ public sealed class ServerHost : IAsyncDisposable
         builder.WebHost.ConfigureKestrel(k => k.Limits.MaxRequestBodySize = ApiDispatcher.MAX_BODY_BYTES);
         var content = builder.Configuration[CONTENT_SETTING] ?? DefaultContentFolder();
         ServerServices.Add(builder.Services, builder.Configuration, dataDirectory, content);
+        builder.Services.AddRoomService(rooms => builder.Configuration.GetSection("Rooms").Bind(rooms));
         overrides?.Invoke(builder.Services);
 
         var app = builder.Build();
         try
         {
             ServerServices.Prepare(app.Services);
+            app.MapRoomService();
             app.MapPost(
                 "/api/{endpoint}",
                 (string endpoint, HttpContext http, ApiDispatcher dispatcher) => dispatcher.Handle(endpoint, http)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Presentation;
 
@@ -25,36 +26,36 @@ public sealed class TweenTypeValue
     /// <summary>Take the target from an observed value instead of the fixed fields.</summary>
     public bool useObserver;
 
-    /// <summary>Observed number (int, float or double); null when the name did not resolve.</summary>
-    public IObservable? numberObserver;
+    /// <summary>Observer of a number (int, float or double).</summary>
+    public Observer? numberObserver;
 
-    /// <summary>Observed colour or object; null when the name did not resolve.</summary>
-    public IObservable? objectObserver;
+    /// <summary>Observer of a colour, a packed colour or an object.</summary>
+    public Observer? objectObserver;
 
     /// <summary>The number target: the observed one read as int or float, else <see cref="number"/>.</summary>
     public float GetNumberValue()
     {
-        if (!useObserver || numberObserver is null)
+        if (!useObserver || Resolved(numberObserver) is not { } observed)
             return number;
-        var value = numberObserver.GetValueObject();
-        return numberObserver.GetValueType() == typeof(int) ? (int)value! : ToFloat(value);
+        var value = observed.GetValueObject();
+        return observed.GetValueType() == typeof(int) ? (int)value! : ToFloat(value);
     }
 
     /// <summary>The number target in double precision: the observed one read as double or int, else <see cref="number"/>.</summary>
     public double GetDoubleNumberValue()
     {
-        if (!useObserver || numberObserver is null)
+        if (!useObserver || Resolved(numberObserver) is not { } observed)
             return number;
-        var value = numberObserver.GetValueObject();
+        var value = observed.GetValueObject();
         return value is int i ? i : Convert.ToDouble(value ?? 0, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The colour target: the observed one, else <see cref="color"/>.</summary>
     public Color GetColorValue()
     {
-        if (!useObserver || objectObserver is null)
+        if (!useObserver || Resolved(objectObserver) is not { } observed)
             return color;
-        return objectObserver.GetValueObject() switch
+        return observed.GetValueObject() switch
         {
             Color c => c,
             uint argb => Color.FromArgb(argb),
@@ -64,7 +65,11 @@ public sealed class TweenTypeValue
 
     /// <summary>The object target: the observed one, else <see cref="obj"/>.</summary>
     public object? GetObjectValue() =>
-        useObserver && objectObserver is not null ? objectObserver.GetValueObject() : obj;
+        useObserver && Resolved(objectObserver) is { } observed ? observed.GetValueObject() : obj;
+
+    // An observer counts only when it names a live component and its name resolves there.
+    private static IObservable? Resolved(Observer? observer) =>
+        observer is not null && observer.HasComponent() ? observer.Observable : null;
 
     private static float ToFloat(object? value) =>
         value is null ? 0f : Convert.ToSingle(value, CultureInfo.InvariantCulture);

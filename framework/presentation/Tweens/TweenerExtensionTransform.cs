@@ -77,69 +77,72 @@ public static partial class TweenerExtensionTransform
         Action<float, bool> setter
     ) => ta.action = () => setter(ta.begin + ta.diff * tweener.Percentage, false);
 
-    public static TweenerManager MoveToX(TweenerManager tweener, float end) => Position(tweener, MoveXHash, 0, end);
+    public static TweenerManager MoveToX(TweenerManager tweener, float end) =>
+        Axis(tweener, MoveXHash, 0, end, LocalPosition, TransformAxes.SetLocalPosition);
 
-    public static TweenerManager MoveToY(TweenerManager tweener, float end) => Position(tweener, MoveYHash, 1, end);
+    public static TweenerManager MoveToY(TweenerManager tweener, float end) =>
+        Axis(tweener, MoveYHash, 1, end, LocalPosition, TransformAxes.SetLocalPosition);
 
-    public static TweenerManager MoveToZ(TweenerManager tweener, float end) => Position(tweener, MoveZHash, 2, end);
+    public static TweenerManager MoveToZ(TweenerManager tweener, float end) =>
+        Axis(tweener, MoveZHash, 2, end, LocalPosition, TransformAxes.SetLocalPosition);
 
     public static TweenerManager MoveToWorldX(TweenerManager tweener, float end) =>
-        WorldPosition(tweener, MoveWorldXHash, 0, end);
+        Axis(tweener, MoveWorldXHash, 0, end, WorldPosition, TransformAxes.SetWorldPosition);
 
     public static TweenerManager MoveToWorldY(TweenerManager tweener, float end) =>
-        WorldPosition(tweener, MoveWorldYHash, 1, end);
+        Axis(tweener, MoveWorldYHash, 1, end, WorldPosition, TransformAxes.SetWorldPosition);
 
     public static TweenerManager MoveToWorldZ(TweenerManager tweener, float end) =>
-        WorldPosition(tweener, MoveWorldZHash, 2, end);
+        Axis(tweener, MoveWorldZHash, 2, end, WorldPosition, TransformAxes.SetWorldPosition);
 
-    public static TweenerManager RotateToX(TweenerManager tweener, float end)
-    {
-        var t = Target(tweener);
-        if (t is null)
-            return tweener;
-        var start = (t.LocalEulerAngles.X + FULL_TURN_DEGREES) % HALF_TURN_DEGREES;
-        return Bind(tweener, RotateXHash, t, start, end, static (tr, v) => TransformAxes.SetLocalAngle(tr, 0, v));
-    }
+    public static TweenerManager RotateToX(TweenerManager tweener, float end) =>
+        Turn(
+            tweener,
+            RotateXHash,
+            end,
+            static t => (t.LocalEulerAngles.X + FULL_TURN_DEGREES) % HALF_TURN_DEGREES,
+            static (_, e) => e,
+            static (tr, v) => TransformAxes.SetLocalAngle(tr, 0, v)
+        );
 
-    public static TweenerManager RotateToY(TweenerManager tweener, float end)
-    {
-        var t = Target(tweener);
-        if (t is null)
-            return tweener;
-        var start = FoldAngle(t.LocalEulerAngles.Y);
-        return Bind(tweener, RotateYHash, t, start, end, static (tr, v) => TransformAxes.SetLocalAngle(tr, 1, v));
-    }
+    public static TweenerManager RotateToY(TweenerManager tweener, float end) =>
+        Turn(
+            tweener,
+            RotateYHash,
+            end,
+            static t => FoldAngle(t.LocalEulerAngles.Y),
+            static (_, e) => e,
+            static (tr, v) => TransformAxes.SetLocalAngle(tr, 1, v)
+        );
 
-    public static TweenerManager RotateToZ(TweenerManager tweener, float end)
-    {
-        var t = Target(tweener);
-        if (t is null)
-            return tweener;
-        var start = FoldAngle(t.LocalEulerAngles.Z);
-        return Bind(
+    public static TweenerManager RotateToZ(TweenerManager tweener, float end) =>
+        Turn(
             tweener,
             RotateZHash,
-            t,
-            start,
-            ZTurnEnd(start, end),
+            end,
+            static t => FoldAngle(t.LocalEulerAngles.Z),
+            ZTurnEnd,
             static (tr, v) => TransformAxes.SetLocalAngle(tr, 2, v)
         );
-    }
 
-    public static TweenerManager RotateToWorldZ(TweenerManager tweener, float end)
-    {
-        var t = Target(tweener);
-        if (t is null)
-            return tweener;
-        var start = FoldAngle(t.EulerAngles.Z);
-        return Bind(tweener, RotateWorldZHash, t, start, ZTurnEnd(start, end), TransformAxes.SetWorldZAngle);
-    }
+    public static TweenerManager RotateToWorldZ(TweenerManager tweener, float end) =>
+        Turn(
+            tweener,
+            RotateWorldZHash,
+            end,
+            static t => FoldAngle(t.EulerAngles.Z),
+            ZTurnEnd,
+            TransformAxes.SetWorldZAngle
+        );
 
-    public static TweenerManager ScaleToX(TweenerManager tweener, float end) => Scale(tweener, ScaleXHash, 0, end);
+    public static TweenerManager ScaleToX(TweenerManager tweener, float end) =>
+        Axis(tweener, ScaleXHash, 0, end, LocalScale, TransformAxes.SetLocalScale);
 
-    public static TweenerManager ScaleToY(TweenerManager tweener, float end) => Scale(tweener, ScaleYHash, 1, end);
+    public static TweenerManager ScaleToY(TweenerManager tweener, float end) =>
+        Axis(tweener, ScaleYHash, 1, end, LocalScale, TransformAxes.SetLocalScale);
 
-    public static TweenerManager ScaleToZ(TweenerManager tweener, float end) => Scale(tweener, ScaleZHash, 2, end);
+    public static TweenerManager ScaleToZ(TweenerManager tweener, float end) =>
+        Axis(tweener, ScaleZHash, 2, end, LocalScale, TransformAxes.SetLocalScale);
 
     /// <summary>The start of a z turn in −180 to 180.</summary>
     internal static float FoldAngle(float degrees) =>
@@ -161,32 +164,44 @@ public static partial class TweenerExtensionTransform
         return foldedStart + forwards;
     }
 
-    private static TweenerManager Position(TweenerManager tweener, int hash, int axis, float end)
+    // One axis of a vector the transform holds: the start is read from it now and the setter writes that axis.
+    private static TweenerManager Axis(
+        TweenerManager tweener,
+        int hash,
+        int axis,
+        float end,
+        Func<Transform, Vector3> read,
+        Action<Transform, int, float> write
+    )
     {
         var t = Target(tweener);
         if (t is null)
             return tweener;
-        var start = TransformAxes.Get(t.LocalPosition, axis);
-        return Bind(tweener, hash, t, start, end, Setter(axis, TransformAxes.SetLocalPosition));
+        return Bind(tweener, hash, t, TransformAxes.Get(read(t), axis), end, Setter(axis, write));
     }
 
-    private static TweenerManager WorldPosition(TweenerManager tweener, int hash, int axis, float end)
+    // A turn reads its start folded, then picks the end it runs to from that start.
+    private static TweenerManager Turn(
+        TweenerManager tweener,
+        int hash,
+        float end,
+        Func<Transform, float> foldedStart,
+        Func<float, float, float> turnEnd,
+        Action<Transform, float> write
+    )
     {
         var t = Target(tweener);
         if (t is null)
             return tweener;
-        var start = TransformAxes.Get(t.Position, axis);
-        return Bind(tweener, hash, t, start, end, Setter(axis, TransformAxes.SetWorldPosition));
+        var start = foldedStart(t);
+        return Bind(tweener, hash, t, start, turnEnd(start, end), write);
     }
 
-    private static TweenerManager Scale(TweenerManager tweener, int hash, int axis, float end)
-    {
-        var t = Target(tweener);
-        if (t is null)
-            return tweener;
-        var start = TransformAxes.Get(t.LocalScale, axis);
-        return Bind(tweener, hash, t, start, end, Setter(axis, TransformAxes.SetLocalScale));
-    }
+    private static Vector3 LocalPosition(Transform t) => t.LocalPosition;
+
+    private static Vector3 WorldPosition(Transform t) => t.Position;
+
+    private static Vector3 LocalScale(Transform t) => t.LocalScale;
 
     private static Action<Transform, float> Setter(int axis, Action<Transform, int, float> write) =>
         (tr, v) => write(tr, axis, v);

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Presentation;
 
@@ -58,7 +58,11 @@ public sealed class TweenerManagerSequenced : TweenerManager
     public void NextTweenStep() => DequeueFromTweenerSequences(false);
 
     /// <summary>Runs the current step's completion action, when it has one.</summary>
-    public void InvokeOnCompleteSequence() => CurrentSequence?.onCompleteAction?.Invoke();
+    public void InvokeOnCompleteSequence()
+    {
+        if (CurrentSequence?.onCompleteAction is { } action && action.IsSet())
+            action.Invoke();
+    }
 
     /// <summary>Starts the next queued step, going round again while repeats are left.</summary>
     public void DequeueFromTweenerSequences(bool calledByUpdate)
@@ -106,11 +110,11 @@ public sealed class TweenerManagerSequenced : TweenerManager
             _repeatCounter = 0;
     }
 
-    private static float Observed(bool use, IObservable? observer, float fixedValue)
+    private static float Observed(bool use, Observer? observer, float fixedValue)
     {
-        if (!use || observer is null)
+        if (!use || observer is null || !observer.IsSet())
             return fixedValue;
-        var value = observer.GetValueObject();
+        var value = observer.Observable!.GetValueObject();
         return value is null ? fixedValue : Convert.ToSingle(value, CultureInfo.InvariantCulture);
     }
 }

@@ -1,7 +1,9 @@
+using Vornhalix.Engine;
+
 namespace Vornhalix.Framework.Presentation;
 
 /// <summary>A shared list of authored tween steps that several binders can play.</summary>
-public sealed class TweenerSO
+public sealed class TweenerSO : DataAsset
 {
     private readonly List<TweenerSequence> _tweenerSequences;
 

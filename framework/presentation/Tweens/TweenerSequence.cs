@@ -1,5 +1,5 @@
-using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Presentation;
 
@@ -21,8 +21,8 @@ public sealed class TweenerSequence
     /// <summary>Take the duration from <see cref="durationObserver"/>.</summary>
     public bool useDurationObserver;
 
-    /// <summary>Observed float duration; null when the name did not resolve.</summary>
-    public IObservable? durationObserver;
+    /// <summary>Observer of a float duration.</summary>
+    public Observer? durationObserver;
 
     /// <summary>Delay in seconds before the step's time starts.</summary>
     public float delay;
@@ -30,12 +30,12 @@ public sealed class TweenerSequence
     /// <summary>Take the delay from <see cref="delayObserver"/>.</summary>
     public bool useDelayObserver;
 
-    /// <summary>Observed float delay; null when the name did not resolve.</summary>
-    public IObservable? delayObserver;
+    /// <summary>Observer of a float delay.</summary>
+    public Observer? delayObserver;
 
     /// <summary>The step's targets, applied in list order.</summary>
     public List<TweenTypeValue> tweenTypeValues = [];
 
-    /// <summary>The view model's action run when the step completes; null when none is bound.</summary>
-    public Action? onCompleteAction;
+    /// <summary>The view model's action run when the step completes.</summary>
+    public ActionObserver? onCompleteAction;
 }

@@ -1,16 +1,15 @@
 using Vornhalix.Data;
-using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Presentation;
 
 /// <summary>A number on a scene object that the "Number" tween type animates and publishes as "_number".</summary>
-public sealed class TweeningNumber : Behaviour
+public sealed class TweeningNumber : ObservableBehaviour
 {
     /// <summary>The name the number is published under.</summary>
     public const string NUMBER_NAME = "_number";
 
-    /// <summary>The published number.</summary>
-    public Observable<double> Number { get; } = new(0d);
+    private Observable<double>? _number;
 
     /// <summary>The number as last set.</summary>
     public double CurrentValue { get; private set; }
@@ -19,6 +18,9 @@ public sealed class TweeningNumber : Behaviour
     public void Set(double n)
     {
         CurrentValue = n;
-        Number.Value = n;
+        _number!.Value = n;
     }
+
+    /// <inheritdoc />
+    protected override void SetObservables() => AddObservable(NUMBER_NAME, ref _number, 0d);
 }

@@ -11,7 +11,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Bursts_and_a_steady_rate_fill_one_cycle_then_the_system_stops_once()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         ParticleSystem system = System();
         system.Bursts.Add(new ParticleBurst(0, 5));
         system.StartLifetime = 1.5f;
@@ -40,7 +40,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void A_looping_system_starts_each_cycle_over_and_keeps_within_its_maximum()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         ParticleSystem system = System();
         system.Looping = true;
         system.RateOverTime = 0;
@@ -63,7 +63,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Particles_fly_from_the_system_under_gravity_and_effects_may_rewrite_them()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         ParticleSystem system = System();
         system.Transform.LocalPosition = new Vector3(10, 20, 0);
         system.SpreadDegrees = 0;
@@ -89,7 +89,7 @@ public sealed class ParticleSystemTests
     [Fact]
     public void Particles_draw_as_tinted_dots_or_pictures_without_allocating()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         using Texture white = RasterCanvas.Solid(8, 8, SKColors.White);
         ParticleSystem dots = System();
         dots.StartColor = new Color(1, 0, 0);
@@ -104,17 +104,7 @@ public sealed class ParticleSystemTests
         Assert.Equal(new Color(0, 0, 1), host.PixelAt(70, 50));
         Assert.Equal(Color.Black, host.PixelAt(50, 50));
 
-        using var canvas = new RasterCanvas(100, 100, SKColors.Black);
-        var context = new DrawContext();
-        Camera camera = Camera.Main!;
-        context.Begin(canvas.Canvas, camera, camera.WorldToPixelMatrix, camera.PixelsPerUnit);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
-        {
-            dots.Draw(context);
-            pictures.Draw(context);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, DrawingScene.AllocatedWhileDrawing(10, dots, pictures));
     }
 
     private static Particle Still(Vector2 position, float size) =>
@@ -133,14 +123,5 @@ public sealed class ParticleSystemTests
         system.PlayOnStart = false;
         system.Seed(7);
         return system;
-    }
-
-    private static HeadlessHost Host()
-    {
-        var host = new HeadlessHost(100, 100);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.OrthographicSize = 50;
-        camera.ClearColor = Color.Black;
-        return host;
     }
 }

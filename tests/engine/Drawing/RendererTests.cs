@@ -18,7 +18,7 @@ public sealed class RendererTests
     [Fact]
     public void Sprites_stand_upright_on_their_pivot_and_flip_about_it()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         using Texture picture = TopRed();
         var sprite = new SceneObject("sprite").AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite(picture, pixelsPerUnit: 1, pivot: new SKPoint(0.5f, 0));
@@ -39,7 +39,7 @@ public sealed class RendererTests
     [Fact]
     public void Sprites_tint_by_colour_and_material_and_redraw_when_a_shared_material_changes()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         using Texture white = RasterCanvas.Solid(4, 4, SKColors.White);
         var material = new Material(MaterialKind.Hsv);
         var sprite = new SceneObject("sprite").AddComponent<SpriteRenderer>();
@@ -59,7 +59,7 @@ public sealed class RendererTests
     [Fact]
     public void On_a_raster_canvas_the_hsv_shift_is_baked_into_the_picture_once_per_shift()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         using Texture red = RasterCanvas.Solid(4, 4, SKColors.Red);
         var material = new Material(MaterialKind.Hsv);
         material.SetFloat(Material.HUE, 1f / 3);
@@ -80,7 +80,7 @@ public sealed class RendererTests
     [Fact]
     public void Sliced_sprites_fill_their_size()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         using Texture white = RasterCanvas.Solid(12, 12, SKColors.White);
         var sprite = new SceneObject("panel").AddComponent<SpriteRenderer>();
         sprite.Sprite = new Sprite(white, pixelsPerUnit: 1, border: SliceBorder.All(4));
@@ -97,7 +97,7 @@ public sealed class RendererTests
     [Fact]
     public void Alpha_hits_follow_the_picture_through_the_transform_and_flips()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         // Opaque only in the left half.
         using Texture picture = RasterCanvas.Painted(
             20,
@@ -124,7 +124,7 @@ public sealed class RendererTests
     [Fact]
     public void Clones_keep_every_renderer_setting()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         using Texture picture = TopRed();
         var material = new Material(MaterialKind.Hsv);
         var template = new SceneObject("template");
@@ -177,7 +177,7 @@ public sealed class RendererTests
         try
         {
             SortingLayers.Define("MapModels", "Debug");
-            using var host = Host();
+            using var host = DrawingScene.Host();
             using Texture red = RasterCanvas.Solid(2, 2, SKColors.Red);
             using Texture blue = RasterCanvas.Solid(2, 2, SKColors.Blue);
             var top = new SceneObject("debug").AddComponent<SpriteRenderer>();
@@ -200,7 +200,7 @@ public sealed class RendererTests
     [Fact]
     public void Lines_follow_world_points_or_their_transform()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         var holder = new SceneObject("line");
         holder.Transform.LocalPosition = new Vector3(0, 20, 0);
         var line = holder.AddComponent<LineRenderer>();
@@ -224,7 +224,7 @@ public sealed class RendererTests
     [Fact]
     public void Grounds_repeat_their_picture_across_their_size()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         using Texture picture = RasterCanvas.Painted(8, 8, false, (_, x, _) => x < 4 ? SKColors.Red : SKColors.Blue);
         var ground = new SceneObject("ground").AddComponent<TiledGroundRenderer>();
         ground.Texture = picture;
@@ -246,7 +246,7 @@ public sealed class RendererTests
     [Fact]
     public void Redrawing_unchanged_renderers_allocates_nothing()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         using Texture picture = TopRed();
         var material = new Material(MaterialKind.Hsv);
         material.SetFloat(Material.HUE, 0.2f);
@@ -262,30 +262,9 @@ public sealed class RendererTests
         var ground = new SceneObject("ground").AddComponent<TiledGroundRenderer>();
         ground.Texture = picture;
         host.Step();
-        Renderer[] renderers = [sprite, line, label, ground];
-        using var canvas = new RasterCanvas(100, 100, SKColors.Black);
-        var context = new DrawContext();
-        Camera camera = Camera.Main!;
-        context.Begin(canvas.Canvas, camera, camera.WorldToPixelMatrix, camera.PixelsPerUnit);
 
-        // Measured on the renderers alone: the frame loop's own sorting is not theirs to answer for.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
-        {
-            foreach (Renderer renderer in renderers)
-                renderer.Draw(context);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = DrawingScene.AllocatedWhileDrawing(20, sprite, line, label, ground);
 
         Assert.Equal(0, allocated);
-    }
-
-    private static HeadlessHost Host()
-    {
-        var host = new HeadlessHost(100, 100);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.OrthographicSize = 50;
-        camera.ClearColor = Black;
-        return host;
     }
 }

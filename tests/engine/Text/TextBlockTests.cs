@@ -118,8 +118,6 @@ public sealed class TextBlockTests
     [Fact]
     public void Any_text_in_any_box_lays_out_draws_and_places_carets_without_failing()
     {
-        using var canvas = new RasterCanvas(64, 64, SKColors.Black);
-        using var paint = new MaterialPaint(antialias: true);
         Gen.Select(
                 Gen.String[Gen.Char["ab <>/=#\n\t&;bucolrmspaceite0123456789"], 0, 30],
                 Gen.Float[-5, 200],
@@ -130,6 +128,9 @@ public sealed class TextBlockTests
             .Sample(
                 (text, width, height, wrap, autoSize) =>
                 {
+                    // Cases run on several threads at once, so each draws on a canvas of its own.
+                    using var canvas = new RasterCanvas(64, 64, SKColors.Black);
+                    using var paint = new MaterialPaint(antialias: true);
                     using var block = new TextBlock
                     {
                         Text = text,

@@ -1,4 +1,5 @@
 using Vornhalix.Engine.Headless;
+using Vornhalix.Engine.Tests.Drawing;
 using Vornhalix.Engine.Text;
 
 namespace Vornhalix.Engine.Tests.Text;
@@ -12,7 +13,7 @@ public sealed class TextEffectsTests
     [Fact]
     public void Characters_report_their_laid_out_places()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         var label = Label("<mspace=10>ab c", 20);
 
         CharacterPlace a = label.GetCharacterPlace(0);
@@ -26,10 +27,25 @@ public sealed class TextEffectsTests
         Assert.True(a.Top > a.Baseline && a.Baseline > a.Bottom);
     }
 
+    [Theory]
+    // Hebrew alef, bet and gimel: each right-to-left run reads from its right end, words in order.
+    [InlineData("a \u05D0\u05D1 b", new[] { 0, 1, 3, 2, 4, 5 })]
+    [InlineData("\u05D0\u05D1 \u05D2!", new[] { 3, 2, 1, 0, 4 })]
+    [InlineData("ab", new[] { 0, 1 })]
+    public void Right_to_left_runs_are_laid_out_backwards_inside_left_to_right_lines(string text, int[] visualOrder)
+    {
+        using var host = DrawingScene.Host();
+        var label = Label(text, 20);
+
+        int[] order = Enumerable.Range(0, label.CharacterCount).OrderBy(i => label.GetCharacterPlace(i).Left).ToArray();
+
+        Assert.Equal(visualOrder, order);
+    }
+
     [Fact]
     public void A_pose_moves_turns_and_scales_a_character_about_its_pivot()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         var label = Label(UPPER_HALF + FULL_BLOCK, 30);
         host.Step();
         CharacterPlace half = label.GetCharacterPlace(0);
@@ -61,7 +77,7 @@ public sealed class TextEffectsTests
     [Fact]
     public void A_bottom_colour_fades_untagged_text_down_each_line()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         var label = Label(FULL_BLOCK + "<#00FF00>" + FULL_BLOCK, 40);
         label.Color = new Color(1, 0, 0);
         label.BottomColor = new Color(0, 0, 1);
@@ -78,7 +94,7 @@ public sealed class TextEffectsTests
     [Fact]
     public void Underlays_draw_halos_and_shadows_under_the_glyphs()
     {
-        using var host = Host();
+        using var host = DrawingScene.Host();
         var label = Label(FULL_BLOCK, 30);
         host.Step();
         CharacterPlace block = label.GetCharacterPlace(0);
@@ -110,13 +126,4 @@ public sealed class TextEffectsTests
     // The camera shows one unit per pixel with the origin at the centre of the 100 x 100 frame.
     private static (int X, int Y) Pixel(Vector2 local) =>
         ((int)MathF.Floor(50 + local.X), (int)MathF.Floor(50 - local.Y));
-
-    private static HeadlessHost Host()
-    {
-        var host = new HeadlessHost(100, 100);
-        var camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.OrthographicSize = 50;
-        camera.ClearColor = Black;
-        return host;
-    }
 }

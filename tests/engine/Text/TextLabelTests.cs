@@ -1,4 +1,5 @@
 using Vornhalix.Engine.Headless;
+using Vornhalix.Engine.Tests.Drawing;
 using Vornhalix.Engine.Text;
 
 namespace Vornhalix.Engine.Tests.Text;
@@ -11,7 +12,7 @@ public sealed class TextLabelTests
     [Fact]
     public void A_label_draws_upright_in_its_box_with_tag_colours()
     {
-        using var host = Host(out _);
+        using var host = DrawingScene.Host();
         var label = new SceneObject("label").AddComponent<TextLabel>();
         label.Text = "<#FF0000>" + FULL_BLOCK + "</color>" + FULL_BLOCK;
         label.FontSize = 20;
@@ -32,7 +33,7 @@ public sealed class TextLabelTests
     [Fact]
     public void Literal_labels_show_tags_as_typed()
     {
-        using var host = Host(out _);
+        using var host = DrawingScene.Host();
         var label = new SceneObject("chat").AddComponent<TextLabel>();
         label.Text = "<b>hi</b>";
 
@@ -44,7 +45,7 @@ public sealed class TextLabelTests
     [Fact]
     public void A_label_on_a_rectangle_fills_it_and_reports_its_preferred_size()
     {
-        using var host = Host(out _);
+        using var host = DrawingScene.Host();
         var ui = SceneObject.CreateUi("note");
         ui.RectTransform!.SizeDelta = new Vector2(286, 24);
         var label = ui.AddComponent<TextLabel>();
@@ -67,7 +68,7 @@ public sealed class TextLabelTests
     [Fact]
     public void Auto_size_shrinks_the_font_to_fit_the_box()
     {
-        using var host = Host(out _);
+        using var host = DrawingScene.Host();
         var label = new SceneObject("title").AddComponent<TextLabel>();
         label.Text = "<mspace=1em>abcdefghij";
         label.BoxSize = new Vector2(100, 40);
@@ -81,7 +82,7 @@ public sealed class TextLabelTests
     [Fact]
     public void Text_stays_sharp_when_the_camera_zooms_in()
     {
-        using var host = Host(out Camera camera);
+        using var host = DrawingScene.Host(out Camera camera);
         var label = new SceneObject("label").AddComponent<TextLabel>();
         label.Text = FULL_BLOCK;
         label.FontSize = 4;
@@ -107,7 +108,7 @@ public sealed class TextLabelTests
     [Fact]
     public void Changing_a_visible_setting_draws_one_more_frame_and_an_equal_value_none()
     {
-        using var host = Host(out _);
+        using var host = DrawingScene.Host();
         var label = new SceneObject("label").AddComponent<TextLabel>();
         label.Text = "Spearmen";
         host.Step(2);
@@ -121,14 +122,5 @@ public sealed class TextLabelTests
         label.Text = "Archers";
         host.Step();
         Assert.Equal(drawn + 1, host.Loop.DrawnFrames);
-    }
-
-    private static HeadlessHost Host(out Camera camera)
-    {
-        var host = new HeadlessHost(100, 100);
-        camera = new SceneObject("camera").AddComponent<Camera>();
-        camera.OrthographicSize = 50;
-        camera.ClearColor = Black;
-        return host;
     }
 }

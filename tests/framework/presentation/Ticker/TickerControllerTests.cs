@@ -118,6 +118,26 @@ public sealed class TickerControllerTests
     }
 
     [Fact]
+    public void Entries_added_during_a_pass_run_in_it_but_functions_wait_for_the_next()
+    {
+        using var scene = new TweenScene();
+        var late = new Counter();
+        var nested = 0;
+        var lateFunction = 0;
+        TickerController.AddUpdateable(new Counter(() => TickerController.AddUpdateable(late)));
+        TickerController.AddFunctionRoutine(() =>
+        {
+            TickerController.AddFunctionRoutine(() => ++lateFunction > 0);
+            return true;
+        });
+        TickerController.AddTimeout(0f, () => TickerController.AddTimeout(0.1f, () => nested++, false), false);
+
+        scene.Step(0.1);
+
+        Assert.Equal((1, 1, 0), (late.Steps, nested, lateFunction));
+    }
+
+    [Fact]
     public void A_throwing_entry_is_logged_and_neither_repeats_nor_blocks_the_ones_after_it()
     {
         using var scene = new TweenScene();

@@ -1,5 +1,5 @@
-using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Tests.Presentation.Support;
 
@@ -87,9 +87,12 @@ public sealed class TweenTypeRegistryTests
     [Fact]
     public void Observed_values_stand_in_for_the_fixed_ones_only_when_asked_for_and_resolved()
     {
-        var whole = new Observable<int>(3);
-        var precise = new Observable<double>(2.5);
-        var tint = new Observable<uint>(0xFF00FF00u);
+        using var scene = new TweenScene();
+        var board = Board.Create();
+        var whole = board.Publish("whole", 3);
+        var precise = board.Publish("precise", 2.5);
+        var tint = board.Publish("tint", 0xFF00FF00u);
+        var missing = new Observer(board, "missing");
 
         Assert.Equal(
             3f,
@@ -101,7 +104,15 @@ public sealed class TweenTypeRegistryTests
             }.GetNumberValue()
         );
         Assert.Equal(9f, new TweenTypeValue { number = 9f, numberObserver = whole }.GetNumberValue());
-        Assert.Equal(9f, new TweenTypeValue { number = 9f, useObserver = true }.GetNumberValue());
+        Assert.Equal(
+            9f,
+            new TweenTypeValue
+            {
+                number = 9f,
+                useObserver = true,
+                numberObserver = missing,
+            }.GetNumberValue()
+        );
         Assert.Equal(2.5, new TweenTypeValue { useObserver = true, numberObserver = precise }.GetDoubleNumberValue());
         Assert.Equal(3.0, new TweenTypeValue { useObserver = true, numberObserver = whole }.GetDoubleNumberValue());
         Assert.Equal(
