@@ -174,4 +174,24 @@ public sealed class SceneBindersTests
 
         Assert.Same(second, vm.Model);
     }
+
+    [Fact]
+    public void A_loader_gives_the_placed_copy_the_observed_model_of_that_moment()
+    {
+        using var host = new HeadlessHost(64, 64);
+        var board = Scene.Add<Board>();
+        var first = new Unit();
+        board.Set<Unit>("unit", first);
+        var card = new SceneObject("card", active: false);
+        card.AddComponent<UnitVM>();
+        var loader = new SceneObject("slot", active: false).AddComponent<ViewModelLoader>();
+        loader.Blueprint = card;
+        loader.ModelObserver = new Observer(board, "unit");
+        loader.SceneObject.SetActive(true);
+        host.Step();
+
+        board.Set<Unit>("unit", new Unit());
+
+        Assert.Same(first, loader.LoadedBlueprint!.GetComponent<UnitVM>()!.Model);
+    }
 }
