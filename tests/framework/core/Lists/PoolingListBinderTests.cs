@@ -126,4 +126,33 @@ public sealed class PoolingListBinderTests
         Assert.Equal(3 * ITEM_HEIGHT + 2 * 5, rig.Scroll.Content!.Size.Y);
         Assert.Equal(-2 * ITEM_HEIGHT - 5, rig.List.Placeholders[1].Rect.Y);
     }
+
+    private sealed record Label(string Text);
+
+    private sealed class LabelVM : ViewModel<Label>;
+
+    [Fact]
+    public void A_repeated_item_gets_a_row_per_place_and_an_equal_new_record_replaces_the_old()
+    {
+        using var host = new HeadlessHost(400, 400);
+        var rig = Build(list =>
+        {
+            var template = SceneObject.CreateUi("label", list.Transform);
+            template.RectTransform!.Size = new Vector2(ITEM_WIDTH, ITEM_HEIGHT);
+            list.Templates = [new PoolingListBinder.Template(template.AddComponent<LabelVM>())];
+            list.ListObserver = new Observer(list, "labels");
+        });
+        var a = new Label("a");
+        var b = new Label("b");
+        rig.List.SetList("labels", new List<Label> { a, b, a }, false);
+        host.Step(2);
+        Assert.Equal([a, b, a], Shown(rig));
+
+        var fresh = new Label("a");
+        rig.List.SetList("labels", new List<Label> { fresh }, false);
+
+        Assert.Same(fresh, Assert.Single(Shown(rig)));
+    }
+
+    private static object?[] Shown(Rig rig) => [.. rig.List.Placeholders.Select(p => p.ViewModel?.ModelObject)];
 }
