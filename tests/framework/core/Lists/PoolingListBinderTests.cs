@@ -155,4 +155,19 @@ public sealed class PoolingListBinderTests
     }
 
     private static object?[] Shown(Rig rig) => [.. rig.List.Placeholders.Select(p => p.ViewModel?.ModelObject)];
+
+    [Fact]
+    public void An_unrestricted_list_wraps_around_past_its_end()
+    {
+        using var host = new HeadlessHost(400, 400);
+        var rig = Build(list => list.Spacing = 10);
+        rig.Scroll.Movement = ScrollMovement.Unrestricted;
+        Show(host, rig, 10);
+        Assert.Equal(10 * ITEM_HEIGHT + 10 * 10, rig.Scroll.Content!.Size.Y);
+
+        rig.Scroll.Content.AnchoredPosition = new Vector2(0, 10 * ITEM_HEIGHT + 10 * 10 + 5);
+        host.Step();
+
+        Assert.Contains(0, rig.List.VisibleItems.Select(v => (int)v.ModelObject!));
+    }
 }
