@@ -1,7 +1,6 @@
 using System.Reflection;
 using Vornhalix.Data;
 using Vornhalix.Engine;
-using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Headless;
 using Vornhalix.Engine.Text;
 using Vornhalix.Engine.Ui;
@@ -9,6 +8,7 @@ using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Framework.Binders;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Lists;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.States;
 using Vornhalix.Framework.Tests.Core.Lists;
 
@@ -73,7 +73,7 @@ public sealed class RosterScreenTests
     private static Screen Build(Roster roster)
     {
         new SceneObject("camera").AddComponent<Camera>();
-        new SceneObject("events").AddComponent<EventRouter>();
+        new SceneObject("events").AddComponent<ExtendedInputModule>();
         var root = SceneObject.CreateUi("roster", active: false);
         root.RectTransform!.Size = new Vector2(400, 800);
         root.AddComponent<Canvas>();
@@ -94,7 +94,7 @@ public sealed class RosterScreenTests
         button.RectTransform!.AnchoredPosition = new Vector2(0, 200);
         button.RectTransform.Size = new Vector2(100, 50);
         button.AddComponent<HitArea>();
-        button.AddComponent<ClickAction>().Action = new ActionObserver(vm, "_lock");
+        button.AddComponent<ButtonBinder>().ActionObserver = new ActionObserver(vm, "_lock");
 
         var scroll = ScrollRig.Create(new Vector2(400, VIEW_HEIGHT), root.Transform);
         var content = scroll.Content!.SceneObject;

@@ -1,5 +1,4 @@
 using Vornhalix.Engine;
-using Vornhalix.Engine.Events;
 using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Tests.Core.Screens;
@@ -19,12 +18,4 @@ internal sealed class LabelText : Behaviour
         base.CopySettings(template, clone);
         Source = ((LabelText)template).Source?.CopyFor(clone);
     }
-}
-
-/// <summary>Calls an action when clicked, as a screen's button binder does.</summary>
-internal sealed class ClickAction : Behaviour, IClickHandler
-{
-    public ActionObserver? Action { get; set; }
-
-    public void OnClick(PointerRecord pointer) => Action?.Invoke();
 }
