@@ -1,6 +1,8 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Headless;
+using Vornhalix.Engine.Ui;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Texts;
 
@@ -9,6 +11,9 @@ namespace Vornhalix.Framework.Tests.Presentation.Texts;
 /// <summary>A headless engine with a folder of language files, a ticker pump, and the log lines it heard.</summary>
 internal sealed class TextsScene : IDisposable
 {
+    public const int WIDTH = 400;
+    public const int HEIGHT = 300;
+
     private readonly string _content = Path.Combine(
         Path.GetTempPath(),
         "vornhalix-texts-" + Guid.NewGuid().ToString("N")
@@ -19,7 +24,7 @@ internal sealed class TextsScene : IDisposable
         TickerController.Reset();
         ForgetService();
         Directory.CreateDirectory(TextsFolder);
-        Host = new HeadlessHost(400, 300, contentFolder: _content);
+        Host = new HeadlessHost(WIDTH, HEIGHT, contentFolder: _content);
         new SceneObject("ticker").AddComponent<TickerPump>();
         Log.Subscribe(Heard);
     }
@@ -39,6 +44,18 @@ internal sealed class TextsScene : IDisposable
         var service = new LocalizationService(new LocalizationFiles(TextsFolder));
         Locator.Register<ILocalizationService>(service);
         return service;
+    }
+
+    /// <summary>A camera, an event router and a canvas filling the view, for fields and pointers.</summary>
+    public SceneObject AddCanvas()
+    {
+        new SceneObject("camera").AddComponent<Camera>();
+        new SceneObject("events").AddComponent<EventRouter>();
+        var root = SceneObject.CreateUi("canvas");
+        root.RectTransform!.SizeDelta = new Vector2(WIDTH, HEIGHT);
+        root.AddComponent<Canvas>();
+        Host.Step();
+        return root;
     }
 
     public void Step(int frames = 1, double seconds = HeadlessHost.FRAME_SECONDS) => Host.Step(frames, seconds);
