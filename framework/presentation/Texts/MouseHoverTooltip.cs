@@ -70,7 +70,7 @@ public sealed class MouseHoverTooltip : Behaviour, IEnterHandler, IExitHandler
             return;
         }
         // A press on the element is the player acting on it, so the tooltip gives way until the next hover.
-        if (Input.WasButtonPressed(PointerButton.Left) || Input.Touches.Any(t => t.Phase == TouchPhase.Began))
+        if (Input.WasButtonPressed(PointerButton.Left) || FingerWentDown())
         {
             _isEntered = false;
             Close();
@@ -105,6 +105,19 @@ public sealed class MouseHoverTooltip : Behaviour, IEnterHandler, IExitHandler
         var source = (MouseHoverTooltip)template;
         StringObserver = source.StringObserver?.CopyFor(clone);
         String = source.String;
+    }
+
+    private static bool FingerWentDown()
+    {
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].Phase == TouchPhase.Began)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void Close()
