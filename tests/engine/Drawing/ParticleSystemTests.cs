@@ -108,13 +108,15 @@ public sealed class ParticleSystemTests
         var context = new DrawContext();
         Camera camera = Camera.Main!;
         context.Begin(canvas.Canvas, camera, camera.WorldToPixelMatrix, camera.PixelsPerUnit);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 10; i++)
+        long allocated = Allocations.Of(() =>
         {
-            dots.Draw(context);
-            pictures.Draw(context);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (int i = 0; i < 10; i++)
+            {
+                dots.Draw(context);
+                pictures.Draw(context);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 
     private static Particle Still(Vector2 position, float size) =>

@@ -269,13 +269,14 @@ public sealed class RendererTests
         context.Begin(canvas.Canvas, camera, camera.WorldToPixelMatrix, camera.PixelsPerUnit);
 
         // Measured on the renderers alone: the frame loop's own sorting is not theirs to answer for.
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 20; i++)
+        long allocated = Allocations.Of(() =>
         {
-            foreach (Renderer renderer in renderers)
-                renderer.Draw(context);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 20; i++)
+            {
+                foreach (Renderer renderer in renderers)
+                    renderer.Draw(context);
+            }
+        });
 
         Assert.Equal(0, allocated);
     }
