@@ -109,6 +109,32 @@ public sealed class TextFieldTests
         Assert.Equal("copy me", password.Text);
     }
 
+    // Keys as one slow frame receives them: "+" goes down, "-" goes up.
+    [Theory]
+    [InlineData("+LeftControl +V -V -LeftControl", "ab cdX")]
+    [InlineData("+LeftControl -LeftControl +V -V", "ab cd")]
+    [InlineData("+RightControl +Backspace -Backspace -RightControl", "ab ")]
+    public void Keys_of_one_frame_keep_the_modifiers_held_as_each_went_down(string events, string text)
+    {
+        using var scene = new UiScene();
+        var field = Field(scene, "name", Vector2.Zero);
+        scene.Click(Vector2.Zero);
+        scene.Host.Type("ab cd");
+        scene.Host.Platform.HeadlessClipboard.SetText("X");
+
+        foreach (var e in events.Split(' '))
+        {
+            var key = Enum.Parse<Key>(e[1..]);
+            if (e[0] == '+')
+                scene.Host.KeyDown(key);
+            else
+                scene.Host.KeyUp(key);
+        }
+        scene.Host.Step();
+
+        Assert.Equal(text, field.Text);
+    }
+
     [Fact]
     public void Enter_submits_a_single_line_and_breaks_a_multi_line_field()
     {
