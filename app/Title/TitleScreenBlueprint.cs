@@ -110,8 +110,6 @@ internal static class TitleScreenBlueprint
         field.CharacterLimit = NAME_MAX_LETTERS;
         field.Text = Preferences.GetString(NAME_PREFERENCE);
         field.Changed += SaveName;
-        // Enter finishes the name, as it does in any single-line field of a form.
-        field.Submitted += _ => field.Unfocus();
         var focus = frame.AddComponent<FocusRing>();
         focus.Ring = ring;
         focus.Face = fieldFace.RectTransform;

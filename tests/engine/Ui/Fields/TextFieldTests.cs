@@ -142,20 +142,22 @@ public sealed class TextFieldTests
         var chat = Field(scene, "chat", new Vector2(0, 100));
         var notes = Field(scene, "notes", new Vector2(0, -100));
         notes.MultiLine = true;
-        var submitted = new List<string>();
-        chat.Submitted += submitted.Add;
+        var heard = new List<string>();
+        chat.Submitted += text => heard.Add("submitted " + text);
+        chat.EditEnded += text => heard.Add($"ended {text}, cancelled: {chat.EditCancelled}");
 
         scene.Click(new Vector2(0, 100));
         scene.Host.Type("hi");
         Keys(scene, Key.Enter);
-        Assert.Equal(["hi"], submitted);
-        Assert.True(chat.IsFocused);
+        Assert.Equal(["submitted hi", "ended hi, cancelled: False"], heard);
+        Assert.False(chat.IsFocused);
 
         scene.Click(new Vector2(0, -100));
         scene.Host.Type("a");
         Keys(scene, Key.Enter);
         scene.Host.Type("b");
         Assert.Equal("a\nb", notes.Text);
+        Assert.True(notes.IsFocused);
     }
 
     [Fact]
