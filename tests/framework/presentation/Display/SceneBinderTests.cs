@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vornhalix.Engine;
+using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Engine.Ui.Widgets;
 using Vornhalix.Framework.Presentation;
@@ -122,5 +123,86 @@ public sealed class SceneBinderTests
         scene.Step();
 
         Assert.True(check.Get<bool>("_isNear"));
+    }
+
+    private static T Case<T>(T properties)
+        where T : StatesBinderBase.PropertiesBase
+    {
+        properties.Evaluators =
+        [
+            new StatesBinderBase.Evaluator { Comparer = StatesBinderBase.Comparer.Equal, States = [1] },
+        ];
+        return properties;
+    }
+
+    [Fact]
+    public void Group_and_burst_cases_set_only_what_they_expose()
+    {
+        using var scene = new TweenScene();
+        var board = Board.Create();
+        var panel = SceneObject.CreateUi("panel");
+        var group = panel.AddComponent<WidgetGroup>();
+        panel.AddComponent<CanvasGroupStatesBinder>(b =>
+        {
+            b.Observers = [board.Publish("state", 0)];
+            b.ExposedProperties = ["AlphaTrue"];
+            b.Cases = [Case(new CanvasGroupStatesBinder.Properties { AlphaTrue = 0.25f, Interactable = false })];
+        });
+        var sparks = new SceneObject("sparks").AddComponent<ParticleSystem>(p =>
+            p.Bursts.Add(new ParticleBurst(0.5f, 3))
+        );
+        sparks.SceneObject.AddComponent<ParticleSystemStatesBinder>(b =>
+        {
+            b.Observers = [board.Publish("state", 0)];
+            b.ExposedProperties = ["BurstCount"];
+            b.Cases = [Case(new ParticleSystemStatesBinder.Properties { BurstCount = 12 })];
+        });
+        scene.Step();
+
+        board.Set("state", 1);
+
+        Assert.Equal(0.25f, group.Alpha);
+        Assert.True(group.Interactable);
+        Assert.Equal(new ParticleBurst(0.5f, 12), sparks.Bursts[0]);
+    }
+
+    [Fact]
+    public void Children_follow_their_guides_and_extra_ones_stay()
+    {
+        using var scene = new TweenScene();
+        var guide = new SceneObject("guide");
+        guide.Transform.LocalPosition = new Vector3(100, 0, 0);
+        var mark = new SceneObject("mark", guide.Transform);
+        mark.Transform.LocalPosition = new Vector3(5, 5, 0);
+        mark.Transform.LocalScale = new Vector3(2, 2, 1);
+        var row = new SceneObject("row").AddComponent<GuidedChildrenTransform>(g => g.Guide = guide.Transform);
+        var first = new SceneObject("first", row.Transform);
+        var extra = new SceneObject("extra", row.Transform);
+        extra.Transform.LocalPosition = new Vector3(-1, -1, 0);
+
+        scene.Step();
+
+        Assert.Equal(new Vector3(105, 5, 0), first.Transform.Position);
+        Assert.Equal(new Vector3(2, 2, 1), first.Transform.LocalScale);
+        Assert.Equal(new Vector3(-1, -1, 0), extra.Transform.LocalPosition);
+    }
+
+    [Fact]
+    public void A_percent_picks_the_image_colour_from_the_gradient()
+    {
+        using var scene = new TweenScene();
+        var board = Board.Create();
+        var bar = SceneObject.CreateUi("bar").AddComponent<Image>();
+        bar.SceneObject.AddComponent<ImagePercentGradient>(g =>
+        {
+            g.Percent = board.Publish("health", 1f);
+            g.Gradient = Gradient.Between(Color.Black, Color.White);
+        });
+        scene.Step();
+        Assert.Equal(Color.White, bar.Color);
+
+        board.Set("health", 0.5f);
+
+        Assert.Equal(0.5f, bar.Color.R, 3);
     }
 }
