@@ -66,13 +66,15 @@ public sealed class RawImageTextureBinder : Behaviour
         if (SetNativeSize)
             rect.Size = new Vector2(texture.Width, texture.Height);
         if (PreserveAspect)
-            rect.Size = FitInside(_initialWidth, _initialHeight, _initialAspectRatio, texture.Width, texture.Height);
+            rect.Size = FitInside(
+                _initialWidth,
+                _initialHeight,
+                _initialAspectRatio,
+                texture.Width / (float)texture.Height
+            );
     }
 
     /// <summary>The largest box of the texture's aspect inside the original one; every shape keeps its aspect.</summary>
-    internal static Vector2 FitInside(float width, float height, float boxAspect, int textureWidth, int textureHeight)
-    {
-        float aspect = textureWidth / (float)textureHeight;
-        return aspect < boxAspect ? new Vector2(aspect * height, height) : new Vector2(width, width / aspect);
-    }
+    internal static Vector2 FitInside(float width, float height, float boxAspect, float aspect) =>
+        aspect < boxAspect ? new Vector2(aspect * height, height) : new Vector2(width, width / aspect);
 }

@@ -18,7 +18,7 @@ public sealed class SceneBinderTests
     [InlineData(300, 100, 200f, 66.66667f)]
     public void Preserving_the_aspect_fits_every_shape_inside_the_box(int w, int h, float width, float height)
     {
-        var size = RawImageTextureBinder.FitInside(200, 100, 2, w, h);
+        var size = RawImageTextureBinder.FitInside(200, 100, 2, w / (float)h);
 
         Assert.Equal(width, size.X, 3);
         Assert.Equal(height, size.Y, 3);
@@ -27,7 +27,7 @@ public sealed class SceneBinderTests
     [Fact]
     public void A_tall_box_keeps_a_less_tall_picture_inside_it()
     {
-        var size = RawImageTextureBinder.FitInside(50, 200, 0.25f, 50, 100);
+        var size = RawImageTextureBinder.FitInside(50, 200, 0.25f, 0.5f);
 
         Assert.Equal(new Vector2(50, 100), size);
     }
@@ -205,4 +205,44 @@ public sealed class SceneBinderTests
 
         Assert.Equal(0.5f, bar.Color.R, 3);
     }
+
+    [Fact]
+    public void A_kept_aspect_reacts_to_a_new_texture_object_only()
+    {
+        using var scene = new TweenScene();
+        var canvas = SceneObject.CreateUi("canvas");
+        var box = SceneObject.CreateUi("box", canvas.Transform);
+        box.RectTransform!.SizeDelta = new Vector2(200, 100);
+        var image = box.AddComponent<TextureImage>();
+        box.AddComponent<RawImagePreserveAspect>();
+        scene.Step();
+        using var wide = new SKBitmap(400, 100);
+        image.Texture = SKImage.FromBitmap(wide);
+        scene.Step();
+        Assert.Equal(new Vector2(200, 50), box.RectTransform.Size);
+
+        box.RectTransform.SizeDelta = new Vector2(10, 10);
+        scene.Step();
+        Assert.Equal(new Vector2(10, 10), box.RectTransform.Size);
+
+        using var tall = new SKBitmap(50, 100);
+        image.Texture = SKImage.FromBitmap(tall);
+        scene.Step();
+        Assert.Equal(new Vector2(50, 100), box.RectTransform.Size);
+    }
+
+    [Theory]
+    [InlineData(1f, -0.5f, 0f, 1.5f, 1f)]
+    [InlineData(4f, 0f, -0.5f, 1f, 1.5f)]
+    public void A_texture_window_shows_the_picture_at_its_own_aspect(
+        float aspect,
+        float left,
+        float top,
+        float right,
+        float bottom
+    ) =>
+        Assert.Equal(
+            new SKRect(left, top, right, bottom),
+            RawImagePreserveAspect.Window(new SKRect(0, 0, 1, 1), aspect, 2)
+        );
 }
