@@ -122,7 +122,7 @@ public sealed partial class MultiplayerServerService
         }
         foreach (var handler in _handlers.ToArray())
         {
-            RoomMessageDelivery.Deliver(handler, sender, message);
+            RoomMessageDelivery.Deliver(handler, this, message);
             if (sender != _connection)
             {
                 return;
