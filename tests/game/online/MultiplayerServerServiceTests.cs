@@ -87,7 +87,7 @@ public sealed class MultiplayerServerServiceTests
     }
 
     [Fact]
-    public async Task Before_authentication_nothing_is_sent_and_every_caller_hears_failure()
+    public async Task Before_authentication_nothing_is_sent_every_caller_hears_failure_and_a_false_token_is_refused()
     {
         await using var rooms = await LoopbackRooms.Start();
         var guest = rooms.Guest(GUEST_ID, "Wanderer");
@@ -108,5 +108,10 @@ public sealed class MultiplayerServerServiceTests
         Assert.False(joined);
         Assert.NotNull(listError);
         Assert.False(guest.Service.HasConnection());
+
+        var ann = await rooms.Account("Ann");
+        ann.User.hashedPassword = "not-the-token-of-the-web-api";
+        Assert.False(await ann.Authenticate());
+        Assert.Equal(["Error: Authentication Error: The user could not be authenticated."], ann.Prompts);
     }
 }
