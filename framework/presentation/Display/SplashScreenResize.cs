@@ -6,9 +6,6 @@ namespace Vornhalix.Framework.Presentation;
 /// <summary>Sizes a splash picture once, by the screen model's fitting rule, to twice the view along its long side.</summary>
 public sealed class SplashScreenResize : Behaviour
 {
-    private const float NARROW_PORTRAIT_ASPECT = 0.5607477f;
-    private const float REFERENCE_PORTRAIT_ASPECT = 0.5625f;
-
     /// <summary>The camera whose current size is fitted.</summary>
     public Camera? MainCamera { get; set; }
 
@@ -41,11 +38,7 @@ public sealed class SplashScreenResize : Behaviour
     internal static Vector2 Size(float orthographicSize, int screenWidth, int screenHeight, int safeHeight)
     {
         float aspect = screenWidth / (float)screenHeight;
-        bool portrait = screenHeight >= screenWidth;
-        float half =
-            portrait && aspect < NARROW_PORTRAIT_ASPECT
-                ? 2 * orthographicSize * REFERENCE_PORTRAIT_ASPECT / aspect * 0.5f
-                : orthographicSize * (screenHeight / (float)safeHeight);
+        float half = ScreenSizeHelper.FittedOrthographicSize(orthographicSize, screenWidth, screenHeight, safeHeight);
         float height = 2 * half;
         float width = MathF.Ceiling(aspect * height);
         return aspect < 1 ? new Vector2(width, 2 * height) : new Vector2(2 * width, height);
