@@ -144,10 +144,23 @@ public sealed class RemoteCallTests
         Assert.Equal("", call.EndPoint);
     }
 
-    private static Task<ServerHost> StartServer()
+    private static async Task<TestServer> StartServer()
     {
         var data = Path.Combine(Path.GetTempPath(), "vornhalix-api-" + Guid.NewGuid().ToString("N"));
-        return ServerHost.StartAsync("http://127.0.0.1:0", data, "--content", Path.Combine(data, "no-content"));
+        var host = await ServerHost.StartAsync("http://127.0.0.1:0", data, "--content", Path.Combine(data, "none"));
+        return new TestServer(host, data);
+    }
+
+    // The real server on a free loopback port, with a data folder of its own that goes with it.
+    private sealed class TestServer(ServerHost host, string folder) : IAsyncDisposable
+    {
+        public IReadOnlyList<Uri> Addresses => host.Addresses;
+
+        public async ValueTask DisposeAsync()
+        {
+            await host.DisposeAsync();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private sealed record GameDataRequest(string language, int gameVersionCode, string platform);
