@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 
 namespace Vornhalix.Framework.Assets;
@@ -44,9 +45,6 @@ public sealed partial class AssetService : IAssetService
     /// <summary>Every bundle the manifest lists; empty before it is loaded.</summary>
     public IReadOnlyList<string> AllAssetBundlesInManifest => _allAssetBundlesInManifest;
 
-    /// <inheritdoc />
-    public event Action? AllBundlesUnloaded;
-
     private string RemoteFileBase => _options.AssetsUrl;
 
     private string RemoteBundleBase => _options.AssetsUrl + BUNDLES_FOLDER;
@@ -80,7 +78,7 @@ public sealed partial class AssetService : IAssetService
             loader.Release();
             _cachedAssets.Remove(name);
         }
-        AllBundlesUnloaded?.Invoke();
+        DomainEvents.Raise(new UnloadedAllCachedAssetBundles());
     }
 
     /// <inheritdoc />

@@ -1,8 +1,26 @@
+using Vornhalix.Engine;
+
 namespace Vornhalix.Framework.Assets;
 
 /// <summary>Where the asset service fetches from and keeps what it fetched.</summary>
 public sealed record AssetServiceOptions
 {
+    /// <summary>The folder under the user's data in which downloads are kept.</summary>
+    public const string CACHE_FOLDER_NAME = "asset-cache";
+
+    /// <summary>
+    /// The options of the running application: shipped assets in the folder beside the executable,
+    /// downloads kept under the user's data.
+    /// </summary>
+    public static AssetServiceOptions ForRunningApplication(string assetsUrl, int versionCode) =>
+        new()
+        {
+            AssetsUrl = assetsUrl,
+            ShippedFolder = Application.ContentFolder,
+            CacheFolder = Path.Combine(Application.DataFolder, CACHE_FOLDER_NAME),
+            VersionCode = versionCode,
+        };
+
     /// <summary>The remote assets base, ending with "/".</summary>
     public required string AssetsUrl { get; init; }
 

@@ -23,11 +23,11 @@ public interface IAssetService
     /// <summary>Drops a kept name; a bundle is unloaded with everything made from it.</summary>
     void UnloadCachedAsset(string name);
 
-    /// <summary>Unloads every kept bundle (pictures and texts stay), then raises <see cref="AllBundlesUnloaded"/>.</summary>
+    /// <summary>
+    /// Unloads every kept bundle (pictures and texts stay), then raises
+    /// <see cref="Assets.UnloadedAllCachedAssetBundles"/> on the event bus.
+    /// </summary>
     void UnloadAllCachedAssetBundles();
-
-    /// <summary>Raised after every kept bundle was unloaded.</summary>
-    event Action? AllBundlesUnloaded;
 
     /// <summary>Stops a routine the service started; null is ignored.</summary>
     void StopRoutine(Routine? routine);

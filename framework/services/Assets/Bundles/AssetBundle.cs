@@ -96,20 +96,20 @@ public sealed class AssetBundle
                 .OfType<object>(),
         ];
 
-    /// <summary>Lets go of every asset made from the bundle: textures are freed and built templates destroyed.</summary>
+    /// <summary>
+    /// Lets go of every asset made from the bundle and destroys its built templates. Pictures are left to
+    /// the collector rather than freed here: copies placed in the scene may still draw them.
+    /// </summary>
     public void Unload()
     {
         if (IsUnloaded)
             return;
         IsUnloaded = true;
         foreach (var made in _made.Values)
-        {
-            if (made is Texture texture)
-                texture.Dispose();
-            else if (made is SceneObject template && !template.IsDestroyed)
+            if (made is SceneObject template && !template.IsDestroyed)
                 template.DestroyNow();
-        }
         _made.Clear();
+        _entries.Clear();
     }
 
     private object? Make(string name, byte[] bytes, Type type)

@@ -126,8 +126,8 @@ public abstract class AssetLoader<T> : IAssetLoader
         {
             return read();
         }
+        // What arrives comes from outside: any way it fails to read is a failed load, never a lost callback.
         catch (Exception e)
-            when (e is IOException or InvalidDataException or ArgumentException or UnauthorizedAccessException)
         {
             Log.Warning("[Assets] " + e.Message);
             return null;

@@ -30,7 +30,6 @@ public sealed class Texture2DLoader : AssetLoader<Texture>
     public override void Release()
     {
         _sprite = null;
-        Asset?.Dispose();
         base.Release();
     }
 

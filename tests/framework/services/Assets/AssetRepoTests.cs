@@ -1,5 +1,6 @@
 using Vornhalix.Engine;
 using Vornhalix.Framework.Assets;
+using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Tests.Services.Assets;
 
@@ -47,5 +48,53 @@ public sealed class AssetRepoTests
         Assert.Equal(new AssetSource("B", "X"), repo.GetAssetById(1));
         Assert.Null(repo.GetAssetById("2"));
         Assert.Equal(typeof(AssetSource), repo.GetAssetType());
+    }
+}
+
+public sealed class AssetRepoBinderTests : IDisposable
+{
+    private readonly AssetFixture _fixture = new();
+
+    public void Dispose() => _fixture.Dispose();
+
+    [Fact]
+    public void The_asset_of_each_id_is_published_and_an_unknown_id_changes_nothing()
+    {
+        var repo = new AssetRepo_String_SO
+        {
+            Assets = [new() { Id = "1", Object = "Spearmen" }, new() { Id = "2", Object = "Archers" }],
+        };
+        var unit = new SceneObject("Unit").AddComponent<Published>();
+        unit.Set("_kind", 2);
+        var binder = new SceneObject("Label").AddComponent<AssetRepoBinder>(b =>
+        {
+            b.Repo = repo;
+            b.IdObserver = new Observer(unit, "_kind");
+        });
+        var errors = new List<string>();
+        void OnLog(LogEntry e)
+        {
+            if (e.Level >= LogLevel.Error)
+                errors.Add(e.Message);
+        }
+        Log.Subscribe(OnLog);
+        try
+        {
+            _fixture.Host.Step();
+            Assert.Equal(typeof(string), binder.Object.GetValueType());
+            Assert.Equal(2, binder.Length.Value);
+            Assert.Equal("Archers", binder.Object.GetValueObject());
+
+            unit.Set("_kind", 3);
+            Assert.Equal("Archers", binder.Object.GetValueObject());
+            Assert.Empty(errors);
+
+            unit.Set("_kind", 1);
+            Assert.Equal("Spearmen", binder.Object.GetValueObject());
+        }
+        finally
+        {
+            Log.Unsubscribe(OnLog);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Assets;
@@ -5,70 +6,54 @@ using Vornhalix.Framework.Assets;
 namespace Vornhalix.Framework.Tests.Services.Assets;
 
 /// <summary>One loader per name, lists with their dependencies, variants and the creation of assets.</summary>
-public sealed class AssetServiceTests : IDisposable
+public sealed class AssetServiceTests : ServedAssetsTest
 {
-    private readonly AssetFixture _fixture = new();
-    private readonly LoopbackFileServer _server;
-    private readonly AssetService _service;
-
-    public AssetServiceTests()
-    {
-        _server = new LoopbackFileServer(_fixture.Content);
-        _service = _fixture.Service(_server.BaseUrl);
-    }
-
-    public void Dispose()
-    {
-        _server.Dispose();
-        _fixture.Dispose();
-    }
-
     [Fact]
     public async Task Requests_differing_in_case_share_one_download_and_find_the_cache_filled()
     {
-        _fixture.WriteFile("models/3.png", AssetFixture.Png(3, 3));
+        Fixture.WriteFile("models/3.png", AssetFixture.Png(3, 3));
         var heard = new List<(bool Loaded, bool Cached)>();
-        var first = _service.LoadTexture2D(
+        var first = Service.LoadTexture2D(
             "Models/3.png",
-            l => heard.Add((l.Loaded, _service.IsAssetCached("models/3.png"))),
+            l => heard.Add((l.Loaded, Service.IsAssetCached("models/3.png"))),
             true,
             false
         );
-        var second = _service.LoadTexture2D(
+        var second = Service.LoadTexture2D(
             "models/3.PNG",
-            l => heard.Add((l.Loaded, _service.IsAssetCached("MODELS/3.png"))),
+            l => heard.Add((l.Loaded, Service.IsAssetCached("MODELS/3.png"))),
             true,
             false
         );
-        await _fixture.Until(() => heard.Count == 2);
+        await Fixture.Until(() => heard.Count == 2);
 
         Assert.Same(first, second);
         Assert.Equal([(true, true), (true, true)], heard);
-        Assert.Equal(1, _server.Requests("models/3.png"));
+        Assert.Equal(1, Server.Requests("models/3.png"));
         Assert.Same(first.GetSprite(10, 0, 0), first.GetSprite(20, 1, 1));
         Assert.Equal(0.3f, first.GetSprite(5, 0, 0)!.Size.Width, 3);
 
         // A kept name answers before the call returns, without a request.
         var again = false;
-        _service.LoadTexture2D("MODELS/3.png", _ => again = true, true, false);
+        Service.LoadTexture2D("MODELS/3.png", _ => again = true, true, false);
         Assert.True(again);
-        Assert.Equal(1, _server.Requests("models/3.png"));
+        Assert.Equal(1, Server.Requests("models/3.png"));
     }
 
     [Fact]
     public async Task A_failed_name_is_not_kept_and_the_next_request_downloads_again()
     {
         var results = new List<bool>();
-        _service.LoadText("texts/fr.json", l => results.Add(l.Loaded));
-        await _fixture.Until(() => results.Count == 1);
-        _fixture.WriteFile("texts/fr.json", "{\"a\":\"b\"}"u8.ToArray());
+        Service.LoadText("texts/fr.json", l => results.Add(l.Loaded));
+        await Fixture.Until(() => results.Count == 1);
+        Fixture.WriteFile("texts/fr.json", "{\"a\":\"b\"}"u8.ToArray());
         TextLoader? second = null;
-        second = _service.LoadText("texts/fr.json", l => results.Add(l.Loaded));
-        await _fixture.Until(() => results.Count == 2);
+        second = Service.LoadText("texts/fr.json", l => results.Add(l.Loaded));
+        await Fixture.Until(() => results.Count == 2);
 
         Assert.Equal([false, true], results);
         Assert.Equal("{\"a\":\"b\"}", second.Asset);
-        Assert.Equal(2, _server.Requests("texts/fr.json"));
+        Assert.Equal(2, Server.Requests("texts/fr.json"));
     }
 
     [Theory]
@@ -78,8 +63,8 @@ public sealed class AssetServiceTests : IDisposable
     [InlineData("menu.md", "menu.md")]
     public void A_variant_replaces_a_single_registered_suffix(string name, string expected)
     {
-        _service.SetVariant("hd", "sd");
-        Assert.Equal(expected, _service.GetVariantName(name));
+        Service.SetVariant("hd", "sd");
+        Assert.Equal(expected, Service.GetVariantName(name));
     }
 
     [Theory]
@@ -97,26 +82,26 @@ public sealed class AssetServiceTests : IDisposable
     [Fact]
     public async Task A_variant_the_manifest_lacks_falls_back_to_the_plain_bundle()
     {
-        _fixture.AddBundle("menu.hd", [("Title", "hd"u8.ToArray())]);
+        Fixture.AddBundle("menu.hd", [("Title", "hd"u8.ToArray())]);
         await LoadManifest();
-        _service.SetVariant("hd", "sd");
+        Service.SetVariant("hd", "sd");
         IAssetLoader? heard = null;
-        _service.LoadAssetBundle("menu.hd", l => heard = l);
-        await _fixture.Until(() => heard is not null);
+        Service.LoadAssetBundle("menu.hd", l => heard = l);
+        await Fixture.Until(() => heard is not null);
 
         Assert.True(heard!.Loaded);
         Assert.Equal("menu.hd", heard.Name);
-        Assert.Equal(0, _server.Requests("AssetBundles/menu.sd"));
+        Assert.Equal(0, Server.Requests("AssetBundles/menu.sd"));
     }
 
     [Fact]
     public async Task A_list_of_kept_names_completes_at_once_and_a_failure_completes_it_once_with_false()
     {
-        _fixture.AddBundle("dlc/a", [("x", [1])]);
+        Fixture.AddBundle("dlc/a", [("x", [1])]);
         await LoadList(["dlc/a"]);
 
         var cached = new List<bool>();
-        var token = _service.LoadList(["DLC/A"], cached.Add);
+        var token = Service.LoadList(["DLC/A"], cached.Add);
         Assert.True(token.IsDone);
         Assert.Equal([true], cached);
 
@@ -127,29 +112,29 @@ public sealed class AssetServiceTests : IDisposable
     [Fact]
     public async Task Dependencies_of_every_downloadable_bundle_load_once_even_when_they_name_each_other()
     {
-        _fixture.AddBundle("dlc/a", [AssetFixture.Dependencies("dlc/b")]);
-        _fixture.AddBundle("dlc/b", [AssetFixture.Dependencies("dlc/a", "dlc/c")]);
-        _fixture.AddBundle("dlc/c", [("x", [1])]);
-        _fixture.AddBundle("dlc/d", [AssetFixture.Dependencies("dlc/e")]);
-        _fixture.AddBundle("dlc/e", [("x", [1])]);
+        Fixture.AddBundle("dlc/a", [AssetFixture.Dependencies("dlc/b")]);
+        Fixture.AddBundle("dlc/b", [AssetFixture.Dependencies("dlc/a", "dlc/c")]);
+        Fixture.AddBundle("dlc/c", [("x", [1])]);
+        Fixture.AddBundle("dlc/d", [AssetFixture.Dependencies("dlc/e")]);
+        Fixture.AddBundle("dlc/e", [("x", [1])]);
 
         var results = await LoadList(["dlc/a", "dlc/d"]);
-        _fixture.Host.Step(3);
+        Fixture.Host.Step(3);
 
         Assert.Equal([true], results);
         foreach (var name in new[] { "dlc/a", "dlc/b", "dlc/c", "dlc/d", "dlc/e" })
         {
-            Assert.True(_service.IsAssetCached(name), name);
-            Assert.Equal(1, _server.Requests("AssetBundles/" + name));
+            Assert.True(Service.IsAssetCached(name), name);
+            Assert.Equal(1, Server.Requests("AssetBundles/" + name));
         }
     }
 
     [Fact]
     public async Task Creating_copies_templates_and_calls_back_with_null_for_whatever_is_missing()
     {
-        _fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"), "dlc/pieces/base");
-        _fixture.AddBundle("dlc/pieces/base", [("Base", "round"u8.ToArray())]);
-        _fixture.AddBundle("dlc/pieces/broken", [("Group", "not json"u8.ToArray())]);
+        Fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"), "dlc/pieces/base");
+        Fixture.AddBundle("dlc/pieces/base", [("Base", "round"u8.ToArray())]);
+        Fixture.AddBundle("dlc/pieces/broken", [("Group", "not json"u8.ToArray())]);
         await LoadManifest();
         var parent = new SceneObject("Editor");
 
@@ -157,7 +142,7 @@ public sealed class AssetServiceTests : IDisposable
         Assert.NotNull(transform);
         Assert.Equal("Group", transform!.SceneObject.Name);
         Assert.Same(parent.Transform, transform.Parent);
-        Assert.True(_service.IsAssetCached("dlc/pieces/base"));
+        Assert.True(Service.IsAssetCached("dlc/pieces/base"));
 
         Assert.Null(await Create<SpriteRenderer>(new AssetSource("Group", "dlc/pieces/helm"), parent.Transform));
         Assert.Null(await Create<Texture>(new AssetSource("Nothing", "dlc/pieces/helm"), null));
@@ -166,65 +151,38 @@ public sealed class AssetServiceTests : IDisposable
         Assert.Equal(1, parent.Transform.ChildCount);
         Assert.Equal("round", await Create<string>(new AssetSource("Base", "dlc/pieces/base"), null));
 
-        var template = _service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/helm"), null);
+        var template = Service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/helm"), null);
         Assert.NotNull(template);
         Assert.False(template!.IsInScene);
-        Assert.Same(template, _service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/helm"), null));
-        Assert.Null(_service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/never-loaded"), null));
+        Assert.Same(template, Service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/helm"), null));
+        Assert.Null(Service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/never-loaded"), null));
     }
 
     [Fact]
-    public async Task Unloading_every_bundle_keeps_pictures_and_texts_and_says_so()
+    public async Task Unloading_every_bundle_through_the_view_model_keeps_pictures_and_texts_and_says_so()
     {
-        _fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"));
-        _fixture.WriteFile("maps/1.png", AssetFixture.Png(2, 2));
+        Fixture.AddBundle("dlc/pieces/helm", AssetFixture.PieceEntries("helm"));
+        Fixture.WriteFile("maps/1.png", AssetFixture.Png(2, 2));
         await LoadList(["dlc/pieces/helm"]);
         var picture = false;
-        _service.LoadTexture2D("maps/1.png", _ => picture = true, true, false);
-        await _fixture.Until(() => picture);
-        var template = _service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/helm"), null)!;
-        var unloaded = 0;
-        _service.AllBundlesUnloaded += () => unloaded++;
+        var map = Service.LoadTexture2D("maps/1.png", _ => picture = true, nonReadable: false, mipmaps: true);
+        await Fixture.Until(() => picture);
+        Assert.True(map.Asset!.Mipmaps);
+        Assert.True(map.Asset.IsReadable);
+        var template = Service.CreateAsset<SceneObject>(new AssetSource("Group", "dlc/pieces/helm"), null)!;
+        var screen = new SceneObject("Screen").AddComponent<AssetServiceVM>(vm => vm.AssetService = Service);
+        var pulses = 0;
+        ((ObservableTrigger)screen.Observables["_unloadedAllCachedAssetBundles"]).AddListener((bool _) => pulses++);
+        Fixture.Host.Step();
 
-        _service.UnloadAllCachedAssetBundles();
+        ((ObservableAction)screen.Observables["_unloadAllCachedAssetBundles"]).Invoke();
 
-        Assert.Equal(1, unloaded);
-        Assert.False(_service.IsAssetCached("dlc/pieces/helm"));
-        Assert.True(_service.IsAssetCached("maps/1.png"));
+        Assert.Equal(1, pulses);
+        screen.VariantKey = "hd";
+        ((ObservableAction<string>)screen.Observables["_setVariant"]).Value!("sd");
+        Assert.Equal("menu.sd", Service.GetVariantName("menu.hd"));
+        Assert.False(Service.IsAssetCached("dlc/pieces/helm"));
+        Assert.True(Service.IsAssetCached("maps/1.png"));
         Assert.True(template.IsDestroyed);
-    }
-
-    private async Task LoadManifest()
-    {
-        bool? loaded = null;
-        _service.LoadManifest(ok => loaded = ok);
-        await _fixture.Until(() => loaded is not null);
-        Assert.True(loaded);
-    }
-
-    private async Task<List<bool>> LoadList(string[] names)
-    {
-        var results = new List<bool>();
-        var token = _service.LoadList(names, results.Add);
-        await _fixture.Until(() => token.IsDone);
-        return results;
-    }
-
-    private async Task<T?> Create<T>(AssetSource source, Transform? parent)
-        where T : class
-    {
-        var called = false;
-        T? created = null;
-        _service.CreateAssetAsync<T>(
-            source,
-            o =>
-            {
-                created = o;
-                called = true;
-            },
-            parent
-        );
-        await _fixture.Until(() => called);
-        return created;
     }
 }
