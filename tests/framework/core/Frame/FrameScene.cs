@@ -27,7 +27,11 @@ internal sealed class FrameScene : IDisposable
 
     public List<LogEntry> Lines { get; } = [];
 
-    public static Settings SettingsFor(string apiUrl = "http://127.0.0.1:9/api/", bool loggerEnabled = true) =>
+    public static Settings SettingsFor(
+        string apiUrl = "http://127.0.0.1:9/api/",
+        bool loggerEnabled = true,
+        bool allShipped = false
+    ) =>
         new()
         {
             Environment = new EnvironmentSO
@@ -38,6 +42,7 @@ internal sealed class FrameScene : IDisposable
             },
             Version = new GameVersion { GameName = "Vornhalix", VersionCode = 1 },
             LoggerEnabled = loggerEnabled,
+            AllInStreamingAssets = allShipped,
         };
 
     /// <summary>Steps until the frame is ready, then lets every log line through again.</summary>
