@@ -1,3 +1,5 @@
+using Vornhalix.Framework.Web;
+
 namespace Vornhalix.Framework.Frame;
 
 /// <summary>
@@ -17,6 +19,9 @@ public static class FrameRegistrations
 
     /// <summary>Creates the developer console under the frame when the settings turn it on.</summary>
     public static Action<IMain>? GameConsole { get; set; }
+
+    /// <summary>Hands a running process to the busy indicator, which shows while any is not disposed.</summary>
+    public static Action<Disposable>? LoadingSpinner { get; set; }
 
     /// <summary>Starts the screen model when the frame wakes.</summary>
     public static Action<IMain>? ScreenModel { get; set; }
