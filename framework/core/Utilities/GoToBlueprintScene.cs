@@ -22,6 +22,8 @@ public sealed class GoToBlueprintScene : Behaviour
 
     public AssetSource? AssetSource { get; set; }
 
+    internal bool IsLoading => _routine is { IsDone: false };
+
     protected override void CopySettings(Component template, CloneContext clone)
     {
         base.CopySettings(template, clone);

@@ -30,7 +30,8 @@ internal sealed class FrameScene : IDisposable
     public static Settings SettingsFor(
         string apiUrl = "http://127.0.0.1:9/api/",
         bool loggerEnabled = true,
-        bool allShipped = false
+        bool allShipped = false,
+        string assetsUrl = "http://127.0.0.1:9/"
     ) =>
         new()
         {
@@ -38,7 +39,7 @@ internal sealed class FrameScene : IDisposable
             {
                 Name = "test",
                 ApiUrl = apiUrl,
-                AssetsUrl = "http://127.0.0.1:9/",
+                AssetsUrl = assetsUrl,
             },
             Version = new GameVersion { GameName = "Vornhalix", VersionCode = 1 },
             LoggerEnabled = loggerEnabled,
