@@ -1,0 +1,127 @@
+using Vornhalix.Engine;
+using Vornhalix.Engine.Text;
+using Vornhalix.Engine.Ui;
+using Vornhalix.Engine.Ui.Scrolling;
+using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Lists;
+using Vornhalix.Framework.Presentation.Theming;
+
+namespace Vornhalix.Framework.Presentation.Kit;
+
+/// <summary>Lists: a scrolling column of rows with its loading, empty and failed lines.</summary>
+public static partial class Kit
+{
+    /// <summary>The texts a list shows in place of its rows.</summary>
+    public readonly record struct ListTexts(string Loading, string Empty, string Failed);
+
+    /// <summary>
+    /// A list that scrolls up and down inside its rectangle, as high as its parent (tall) or of a fixed height.
+    /// Its rows sit in the object named "Rows", the content of the scroll view found on the list itself.
+    /// </summary>
+    public static SceneObject ScrollList(float height, ListTexts texts, params SceneObject[] rows)
+    {
+        var list = Ui("ScrollList");
+        var rect = list.RectTransform!;
+        StretchAcross(rect);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, height);
+        list.AddComponent<HitArea>();
+        list.AddComponent<ClipRect>();
+        var content = Column(0f, rows);
+        content.Name = "Rows";
+        content.Transform.SetParent(list.Transform);
+        var contentRect = content.RectTransform!;
+        contentRect.AnchorMin = new Vector2(0f, 1f);
+        contentRect.AnchorMax = Vector2.One;
+        list.AddComponent<ScrollView>(s =>
+        {
+            s.Content = contentRect;
+            s.Viewport = rect;
+            s.Horizontal = false;
+            s.Vertical = true;
+            s.Movement = Vornhalix.Engine.Ui.Scrolling.ScrollMovement.Clamped;
+        });
+        var message = Child(list, "Status");
+        Stretch(message.RectTransform!, Theme.PANEL_PADDING, 0f);
+        var line = message.AddComponent<ThemedText>(t =>
+        {
+            t.Color = Theme.Muted;
+            t.Align = TextAlign.Center;
+            t.Wrap = true;
+        });
+        list.AddComponent<ListStatus>(s =>
+        {
+            s.Rows = content;
+            s.Message = line;
+            s.LoadingText = texts.Loading;
+            s.EmptyText = texts.Empty;
+            s.FailedText = texts.Failed;
+            s.Count = rows.Length;
+        });
+        return list;
+    }
+
+    /// <summary>
+    /// A scrolling list of an observed list: one clone of the row template per item, each given its item as its
+    /// model. An empty list shows the empty line; an observed <see cref="ListState"/> shows loading and failure.
+    /// </summary>
+    public static SceneObject ScrollList(
+        float height,
+        ListTexts texts,
+        Observer items,
+        ViewModelBase template,
+        Observer? state = null
+    )
+    {
+        var list = ScrollList(height, texts, template.SceneObject);
+        var rows = list.Transform.Find("Rows")!.SceneObject;
+        rows.AddComponent<ListBinder>(b =>
+        {
+            b.ListObserver = items;
+            b.Template = template;
+        });
+        list.GetComponent<ListStatus>()!.Count = null;
+        list.AddComponent<BoundValue>()
+            .Watch<System.Collections.IList>(
+                new Observer(items.Component, items.ObservableName),
+                static (o, shown) => o.GetComponent<ListStatus>()!.Count = shown?.Count ?? 0
+            );
+        if (state is not null)
+        {
+            list.AddComponent<BoundValue>()
+                .Watch<ListState>(state, static (o, s) => o.GetComponent<ListStatus>()!.Reported = s);
+        }
+        return list;
+    }
+
+    /// <summary>One row of a list: cells from the left, a hairline below, and a highlight under the pointer.</summary>
+    public static SceneObject ListRow(Action? onClick, params SceneObject[] cells)
+    {
+        var palette = new ControlPalette(
+            Theme.Panel with
+            {
+                A = 0f,
+            },
+            Theme.Raised,
+            Theme.Darken(Theme.Raised, 0.2f),
+            Theme.Text,
+            Color.Clear
+        );
+        var row = Pressable("ListRow", palette, onClick, enabled: true, out var surface);
+        surface.CornerRadius = 0f;
+        var rect = row.RectTransform!;
+        StretchAcross(rect);
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, LIST_ROW_HEIGHT);
+        BottomHairline(row);
+        var inner = Row(Theme.GAP, cells);
+        inner.Transform.SetParent(row.Transform);
+        var innerRect = inner.RectTransform!;
+        innerRect.AnchorMin = new Vector2(0f, 0.5f);
+        innerRect.AnchorMax = new Vector2(1f, 0.5f);
+        innerRect.SizeDelta = new Vector2(-2 * Theme.PANEL_PADDING, 0f);
+        return row;
+    }
+
+    private const float LIST_ROW_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
+}
