@@ -69,10 +69,12 @@ public sealed class MusicTests
         scene.Step(5);
 
         scene.Service.PlayMusic(AudioScene.Tone(TRACK_A), 0f, 0f, true);
-        scene.Step(50);
-
         Assert.False(scene.Service.IsFading);
-        Assert.Equal(TRACK_A, scene.Peak(), tolerance: 0.001f);
+        for (var i = 0; i < 50; i++)
+        {
+            scene.Step();
+            Assert.Equal(TRACK_A, scene.Peak(), tolerance: 0.001f);
+        }
     }
 
     [Fact]
