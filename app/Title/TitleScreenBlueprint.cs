@@ -110,8 +110,6 @@ internal static class TitleScreenBlueprint
         field.CharacterLimit = NAME_MAX_LETTERS;
         field.Text = Preferences.GetString(NAME_PREFERENCE);
         field.Changed += SaveName;
-        // Enter finishes the name, as it does in any single-line field of a form.
-        field.Submitted += _ => field.Unfocus();
         var focus = frame.AddComponent<FocusRing>();
         focus.Ring = ring;
         focus.Face = fieldFace.RectTransform;
@@ -160,8 +158,6 @@ internal static class TitleScreenBlueprint
         track.SizeDelta = new Vector2(SCROLLBAR_WIDTH, -2 * CORNER);
         track.AnchoredPosition = new Vector2(-SCROLLBAR_WIDTH, 0);
         var handle = SceneObject.CreateUi("Notes bar handle", track).RectTransform!;
-        // The bar sets the handle's anchors; the handle itself adds nothing to them.
-        handle.SizeDelta = Vector2.Zero;
         Rounded(handle.SceneObject, Hairline).CornerRadius = SCROLLBAR_WIDTH / 2;
         var bar = track.SceneObject.AddComponent<ScrollBar>();
         bar.Vertical = true;

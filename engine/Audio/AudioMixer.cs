@@ -29,24 +29,29 @@ internal static class AudioMixer
     /// <summary>Stops the output of a finished run, so that the next engine starts its own.</summary>
     public static void Shutdown()
     {
+        Platform.IAudioOutput? stopped;
         lock (Gate)
         {
             Voices.Clear();
-            _output?.Stop();
+            stopped = _output;
             _output = null;
         }
+        // A device may wait for a running fill as it stops, and the fill takes the gate.
+        stopped?.Stop();
     }
 
     public static void EnsureStarted()
     {
         var output = Application.Platform.Audio;
+        Platform.IAudioOutput? stopped;
         lock (Gate)
         {
             if (_output == output)
                 return;
-            _output?.Stop();
+            stopped = _output;
             _output = output;
         }
+        stopped?.Stop();
         output.Start(Fill);
     }
 

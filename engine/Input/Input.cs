@@ -19,6 +19,7 @@ public static class Input
     private static readonly HashSet<Key> KeysPressed = [];
     private static readonly HashSet<Key> KeysRepeated = [];
     private static readonly HashSet<Key> KeysReleased = [];
+    private static readonly Dictionary<Key, KeyModifiers> PressModifiers = [];
     private static readonly List<Touch> TouchList = [];
     private static readonly StringBuilder Typed = new();
     private static Vector2 _lastPointer;
@@ -53,7 +54,10 @@ public static class Input
     /// <summary>True when any key or mouse button is held.</summary>
     public static bool AnyHeld => KeysDown.Count > 0 || ButtonsDown[0] || ButtonsDown[1] || ButtonsDown[2];
 
-    /// <summary>The modifier keys held now.</summary>
+    /// <summary>
+    /// The modifier keys held now, at the end of the frame's events; a shortcut reads
+    /// <see cref="ModifiersOfPress"/> instead, since a modifier may have gone up again within the frame.
+    /// </summary>
     public static KeyModifiers Modifiers =>
         (IsKeyDown(Key.LeftShift) || IsKeyDown(Key.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
         | (IsKeyDown(Key.LeftControl) || IsKeyDown(Key.RightControl) ? KeyModifiers.Control : KeyModifiers.None)
@@ -103,6 +107,12 @@ public static class Input
     /// <summary>True when the key went up this frame.</summary>
     public static bool WasKeyReleased(Key key) => KeysReleased.Contains(key);
 
+    /// <summary>
+    /// The modifier keys that were held when the key last went down or repeated this frame; none when it did
+    /// neither.
+    /// </summary>
+    public static KeyModifiers ModifiersOfPress(Key key) => PressModifiers.GetValueOrDefault(key);
+
     internal static void Reset()
     {
         Pending.Clear();
@@ -144,6 +154,7 @@ public static class Input
         KeysPressed.Clear();
         KeysRepeated.Clear();
         KeysReleased.Clear();
+        PressModifiers.Clear();
         WheelDelta = default;
         PointerDelta = default;
         if (TypedText.Length > 0)
@@ -193,6 +204,9 @@ public static class Input
                     KeysRepeated.Add(e.Key);
                 else if (KeysDown.Add(e.Key))
                     KeysPressed.Add(e.Key);
+                else
+                    break;
+                PressModifiers[e.Key] = Modifiers;
                 break;
             case InputEventKind.KeyReleased:
                 if (KeysDown.Remove(e.Key))

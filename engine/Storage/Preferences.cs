@@ -17,6 +17,10 @@ public static class Preferences
     private const string HEADER = "vornhalix-preferences 1";
 
     private static readonly Dictionary<string, object> Values = new(StringComparer.Ordinal);
+
+    /// <summary>Reads the file's text; tests put a failing reader here.</summary>
+    internal static Func<string, string> ReadText { get; set; } = static path => File.ReadAllText(path, Encoding.UTF8);
+
     private static string? _path;
     private static bool _dirty;
     private static double _dirtySince;
@@ -123,11 +127,13 @@ public static class Preferences
         {
             if (!File.Exists(path))
                 return;
-            lines = File.ReadAllText(path, Encoding.UTF8).Split('\n');
+            lines = ReadText(path).Split('\n');
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // Whatever keeps the file from being read, the run starts on the defaults; the file itself stays as
+        // it is until a value is set.
+        catch (Exception e)
         {
-            Log.Warning("[Preferences] The preferences could not be read: " + e.Message);
+            Log.Warning($"[Preferences] The preferences could not be read ({e.GetType().Name}): {e.Message}");
             return;
         }
         var damaged = 0;

@@ -10,10 +10,6 @@ public sealed partial class TextField
     {
         var before = _model.Text;
         var revision = _model.Revision;
-        var modifiers = Input.Modifiers;
-        var shift = (modifiers & KeyModifiers.Shift) != 0;
-        var shortcut = (modifiers & (KeyModifiers.Control | KeyModifiers.Super)) != 0;
-        var word = (modifiers & (KeyModifiers.Control | KeyModifiers.Alt)) != 0;
 
         if (Pressed(Key.Escape))
         {
@@ -23,7 +19,7 @@ public sealed partial class TextField
         if (Pressed(Key.Tab))
         {
             var scope = SceneObject.GetComponentInParent<Canvas>()?.SceneObject ?? Root(SceneObject);
-            EventRouter.Current?.FocusNext(SceneObject, scope, backwards: shift);
+            EventRouter.Current?.FocusNext(SceneObject, scope, backwards: With(Key.Tab, KeyModifiers.Shift));
             return;
         }
         if (Input.CompositionText != _model.Composition)
@@ -34,18 +30,15 @@ public sealed partial class TextField
         {
             _model.Insert(Input.TypedText);
         }
-        if (shortcut)
-        {
-            Shortcuts();
-        }
-        Navigate(word, shift);
+        Shortcuts();
+        Navigate();
         if (Pressed(Key.Backspace))
         {
-            _model.Backspace(word);
+            _model.Backspace(ByWord(Key.Backspace));
         }
         if (Pressed(Key.Delete))
         {
-            _model.Delete(word);
+            _model.Delete(ByWord(Key.Delete));
         }
         if (Pressed(Key.Enter) || Pressed(Key.KeypadEnter))
         {
@@ -69,31 +62,31 @@ public sealed partial class TextField
         }
     }
 
-    private void Navigate(bool word, bool shift)
+    private void Navigate()
     {
         if (Pressed(Key.Left))
         {
-            _model.MoveLeft(word, shift);
+            _model.MoveLeft(ByWord(Key.Left), Extends(Key.Left));
         }
         if (Pressed(Key.Right))
         {
-            _model.MoveRight(word, shift);
+            _model.MoveRight(ByWord(Key.Right), Extends(Key.Right));
         }
         if (Pressed(Key.Up))
         {
-            MoveLines(-1, shift);
+            MoveLines(-1, Extends(Key.Up));
         }
         if (Pressed(Key.Down))
         {
-            MoveLines(1, shift);
+            MoveLines(1, Extends(Key.Down));
         }
         if (Pressed(Key.Home))
         {
-            MoveToLineEdge(end: false, wholeText: word, shift);
+            MoveToLineEdge(end: false, wholeText: ByWord(Key.Home), Extends(Key.Home));
         }
         if (Pressed(Key.End))
         {
-            MoveToLineEdge(end: true, wholeText: word, shift);
+            MoveToLineEdge(end: true, wholeText: ByWord(Key.End), Extends(Key.End));
         }
     }
 
@@ -141,19 +134,19 @@ public sealed partial class TextField
     private void Shortcuts()
     {
         var clipboard = Application.Platform.Clipboard;
-        if (Pressed(Key.A))
+        if (Shortcut(Key.A))
         {
             _model.SelectAll();
         }
-        if (Pressed(Key.C) && _model.Copy() is { } copied)
+        if (Shortcut(Key.C) && _model.Copy() is { } copied)
         {
             clipboard.SetText(copied);
         }
-        if (Pressed(Key.X) && _model.Cut() is { } cut)
+        if (Shortcut(Key.X) && _model.Cut() is { } cut)
         {
             clipboard.SetText(cut);
         }
-        if (Pressed(Key.V))
+        if (Shortcut(Key.V))
         {
             _model.Paste(clipboard.GetText());
         }
@@ -173,6 +166,15 @@ public sealed partial class TextField
     }
 
     private static bool Pressed(Key key) => Input.WasKeyPressed(key, includeRepeats: true);
+
+    // Each key reads the modifiers held as it went down: Control may be up again by the end of a slow frame.
+    private static bool With(Key key, KeyModifiers any) => (Input.ModifiersOfPress(key) & any) != 0;
+
+    private static bool Shortcut(Key key) => Pressed(key) && With(key, KeyModifiers.Control | KeyModifiers.Super);
+
+    private static bool ByWord(Key key) => With(key, KeyModifiers.Control | KeyModifiers.Alt);
+
+    private static bool Extends(Key key) => With(key, KeyModifiers.Shift);
 
     private static SceneObject Root(SceneObject start)
     {

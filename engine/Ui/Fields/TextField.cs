@@ -41,7 +41,7 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IDr
     /// <summary>Raised with the text after every change that the user made (or that <see cref="Text"/> made).</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Raised with the text when Enter is pressed in a single-line field.</summary>
+    /// <summary>Raised with the text when Enter is pressed in a single-line field; the edit ends right after.</summary>
     public event Action<string>? Submitted;
 
     /// <summary>Raised with the text when the field loses the focus; check <see cref="EditCancelled"/>.</summary>
@@ -92,8 +92,12 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IDr
     /// <summary>Takes the keyboard focus, with the whole text selected, ready for typing.</summary>
     public void Focus() => EventRouter.Current?.Focus(SceneObject);
 
-    /// <summary>Submits the text as Enter in a single-line field does, as replayed input may.</summary>
-    public void Submit() => Submitted?.Invoke(_model.Text);
+    /// <summary>Submits the text and ends the edit, as Enter in a single-line field does, as replayed input may.</summary>
+    public void Submit()
+    {
+        Submitted?.Invoke(_model.Text);
+        Unfocus();
+    }
 
     /// <summary>Gives the keyboard focus up.</summary>
     public void Unfocus()

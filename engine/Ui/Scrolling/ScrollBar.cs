@@ -8,6 +8,7 @@ public sealed class ScrollBar : Control, IPressHandler, IDragHandler, IDragAtOnc
 {
     private const float MIN_HANDLE_FRACTION = 0.05f;
 
+    private RectTransform? _handle;
     private float _value;
     private float _size = 1f;
     private float _grab;
@@ -18,8 +19,28 @@ public sealed class ScrollBar : Control, IPressHandler, IDragHandler, IDragAtOnc
     /// <summary>Whether the bar runs up and down; otherwise left to right.</summary>
     public bool Vertical { get; set; }
 
-    /// <summary>The rectangle that moves along the bar; its parent is the track.</summary>
-    public RectTransform? Handle { get; set; }
+    /// <summary>
+    /// The rectangle that moves along the bar; its parent is the track. Once given, it fits its share of the
+    /// track exactly: its offsets are cleared, so set them afterwards to inset it.
+    /// </summary>
+    public RectTransform? Handle
+    {
+        get => _handle;
+        set
+        {
+            if (value == _handle)
+            {
+                return;
+            }
+            _handle = value;
+            if (value is not null)
+            {
+                value.SizeDelta = Vector2.Zero;
+                value.AnchoredPosition = Vector2.Zero;
+            }
+            Place();
+        }
+    }
 
     /// <summary>Where the handle stands, 0 at the left or bottom, 1 at the right or top.</summary>
     public float Value
@@ -91,7 +112,8 @@ public sealed class ScrollBar : Control, IPressHandler, IDragHandler, IDragAtOnc
         base.CopySettings(template, clone);
         var source = (ScrollBar)template;
         Vertical = source.Vertical;
-        Handle = clone.Map(source.Handle);
+        // The template's handle already fits its track, insets and all; the clone keeps its offsets.
+        _handle = clone.Map(source._handle);
         _value = source._value;
         _size = source._size;
     }

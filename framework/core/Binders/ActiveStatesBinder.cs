@@ -54,21 +54,7 @@ public sealed class ActiveStatesBinder : StatesBinder<ActiveStatesBinder.Propert
         }
     }
 
-    private static IEnumerable<Component> Targets(Properties properties)
-    {
-        var targets = properties.Component?.Targets;
-        if (targets is null)
-        {
-            yield break;
-        }
-        for (var i = targets.Length - 1; i >= 0; i--)
-        {
-            if (targets[i].IsAlive())
-            {
-                yield return targets[i]!;
-            }
-        }
-    }
+    private static IEnumerable<Component> Targets(Properties properties) => properties.Component?.LiveTargets() ?? [];
 
     private static void Switch(Component target, bool on)
     {

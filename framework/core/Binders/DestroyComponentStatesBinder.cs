@@ -26,18 +26,8 @@ public sealed class DestroyComponentStatesBinder : StatesBinder<DestroyComponent
 
     protected override void OnProperties(Properties properties)
     {
-        var targets = properties.Target?.Targets;
-        if (targets is null)
+        foreach (var target in properties.Target?.LiveTargets() ?? [])
         {
-            return;
-        }
-        for (var i = targets.Length - 1; i >= 0; i--)
-        {
-            var target = targets[i];
-            if (!target.IsAlive())
-            {
-                continue;
-            }
             EngineObject victim = target is Transform transform ? transform.SceneObject : target;
             if (IsExposed(nameof(Properties.Delay)))
             {

@@ -13,6 +13,23 @@ public class MultiTarget<T> : MultiTarget
 
     public T?[]? Targets { get; set; }
 
+    /// <summary>The targets that still exist, from the last to the first, as every binder visits them.</summary>
+    public IEnumerable<T> LiveTargets()
+    {
+        var targets = Targets;
+        if (targets is null)
+        {
+            yield break;
+        }
+        for (var i = targets.Length - 1; i >= 0; i--)
+        {
+            if (targets[i] is EngineObject target && target.IsAlive())
+            {
+                yield return targets[i]!;
+            }
+        }
+    }
+
     /// <summary>The targets of a copied template mapped to their copies; targets outside it stay shared.</summary>
     protected T?[]? MapTargets(CloneContext clone) => Targets is null ? null : Array.ConvertAll(Targets, clone.Map);
 }

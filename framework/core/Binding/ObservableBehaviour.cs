@@ -20,9 +20,7 @@ public abstract class ObservableBehaviour : Behaviour, IHasObservables, IDisposa
     protected ObservableBehaviour()
     {
         // Runs before any subclass's constructor body, so the values a view model publishes exist from the start.
-#pragma warning disable CA2214
         SetObservables();
-#pragma warning restore CA2214
     }
 
     [AllowNull]

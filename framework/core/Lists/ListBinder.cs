@@ -104,6 +104,8 @@ public sealed class ListBinder : Behaviour
                 vm.ListIndex = i;
             }
         }
+        // A clone that only shifted because another moved before it still learns its new place.
+        _activeVMs[i].ListIndex = i;
         var placed = _activeVMs[i].Transform;
         if (placed.SiblingIndex != i)
         {

@@ -1,11 +1,12 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Lists;
 
 public partial class PoolingListBinder
 {
-    private bool Unrestricted => ScrollRect!.MovementType == ScrollMovement.Unrestricted;
+    private bool Unrestricted => ScrollRect!.Movement == ScrollMovement.Unrestricted;
 
     /// <summary>Places every placeholder in lines along the scrolling axis and sizes the content to hold them.</summary>
     public virtual void SortPlaceholders()
@@ -74,8 +75,8 @@ public partial class PoolingListBinder
         {
             return;
         }
-        var content = ScrollRect!.Content;
-        var viewport = ScrollRect.Viewport;
+        var content = ScrollRect!.Content!;
+        var viewport = ScrollRect.Viewport!;
         var contentPosition = content.Position;
         _lastPositionX = contentPosition.X;
         _lastPositionY = contentPosition.Y;

@@ -1,6 +1,7 @@
 using System.Collections;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Framework.Lists;
@@ -37,7 +38,7 @@ public partial class PoolingListBinder : ObservableBehaviour, IRectTransformLayo
         _newListStarted = AddObservable("_newListStarted", ref _newListStarted);
     }
 
-    public IScrollView? ScrollRect { get; set; }
+    public ScrollView? ScrollRect { get; set; }
 
     /// <summary>The list, or an int N read as the numbers 0 to N-1.</summary>
     public Observer? ListObserver { get; set; }
@@ -118,7 +119,13 @@ public partial class PoolingListBinder : ObservableBehaviour, IRectTransformLayo
 
     private IEnumerator<object?> Initialise()
     {
-        if (Templates.Length == 0 || !Templates[0].Blueprint.IsAlive() || ScrollRect is null)
+        if (
+            Templates.Length == 0
+            || !Templates[0].Blueprint.IsAlive()
+            || !ScrollRect.IsAlive()
+            || ScrollRect.Content is null
+            || ScrollRect.Viewport is null
+        )
         {
             DataLog.Warning("Pooling List Binder not set: " + this);
             yield break;
@@ -139,10 +146,10 @@ public partial class PoolingListBinder : ObservableBehaviour, IRectTransformLayo
         }
     }
 
-    private void OnScroll()
+    private void OnScroll(Vector2 normalized)
     {
-        var position = ScrollRect!.Content.Position;
-        if ((position.X != _lastPositionX || position.Y != _lastPositionY) && ScrollRect.Viewport.Rect.Width > 0)
+        var position = ScrollRect!.Content!.Position;
+        if ((position.X != _lastPositionX || position.Y != _lastPositionY) && ScrollRect.Viewport?.Rect.Width > 0)
         {
             ForceUpdate();
         }

@@ -23,20 +23,32 @@ public abstract class ViewModel<Mo> : ViewModelBase
 
     protected Mo M => _model.Value;
 
+    /// <summary>
+    /// The model as an object. A record that merely equals the held one still replaces it, so that a reused
+    /// list row shows the very item it was given.
+    /// </summary>
     public override object? ModelObject
     {
         get => _model.Value;
-        set =>
-            SetValue(
-                value switch
-                {
-                    Mo model => model,
-                    null when default(Mo) is null => default!,
-                    _ => throw new InvalidCastException(
-                        $"{GetType().Name} presents {typeof(Mo).Name}, not {value?.GetType().Name ?? "nothing"}."
-                    ),
-                }
-            );
+        set
+        {
+            var model = value switch
+            {
+                Mo typed => typed,
+                null when default(Mo) is null => default!,
+                _ => throw new InvalidCastException(
+                    $"{GetType().Name} presents {typeof(Mo).Name}, not {value?.GetType().Name ?? "nothing"}."
+                ),
+            };
+            if (model is not ValueType && !ReferenceEquals(model, _model.Value) && Equals(model, _model.Value))
+            {
+                _model.ForceSet(model);
+            }
+            else
+            {
+                SetValue(model);
+            }
+        }
     }
 
     protected void SetValue(Mo value) => _model.Value = value;

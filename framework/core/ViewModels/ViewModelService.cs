@@ -9,10 +9,8 @@ public abstract class ViewModelService<Mo, Se> : ViewModel<Mo>
     protected ViewModelService()
     {
         // Both hooks run while the model is still absent; actions are set by name here.
-#pragma warning disable CA2214
         OnServiceInitialized();
         OnModelChange();
-#pragma warning restore CA2214
     }
 
     /// <summary>The service, registered and created on first request.</summary>

@@ -41,8 +41,6 @@ public static partial class Kit
             s.Vertical = true;
             s.Movement = Vornhalix.Engine.Ui.Scrolling.ScrollMovement.Clamped;
         });
-        // List binders find the scroll view they fill through this link.
-        list.AddComponent<ScrollViewLink>();
         var message = Child(list, "Status");
         Stretch(message.RectTransform!, Theme.PANEL_PADDING, 0f);
         var line = message.AddComponent<ThemedText>(t =>

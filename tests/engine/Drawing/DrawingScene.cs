@@ -28,14 +28,13 @@ internal static class DrawingScene
         var context = new DrawContext();
         Camera camera = Camera.Main!;
         context.Begin(canvas.Canvas, camera, camera.WorldToPixelMatrix, camera.PixelsPerUnit);
-        foreach (Renderer renderer in renderers)
-            renderer.Draw(context);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < times; i++)
+        return Allocations.Of(() =>
         {
-            foreach (Renderer renderer in renderers)
-                renderer.Draw(context);
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < times; i++)
+            {
+                foreach (Renderer renderer in renderers)
+                    renderer.Draw(context);
+            }
+        });
     }
 }

@@ -345,9 +345,7 @@ public sealed class EventRouterTests
         scene.Host.Step(5);
         var drawn = scene.Host.Loop.DrawnFrames;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Step(200);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() => scene.Host.Step(200));
 
         Assert.Equal(0, allocated);
         Assert.Equal(drawn, scene.Host.Loop.DrawnFrames);

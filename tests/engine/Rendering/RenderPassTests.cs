@@ -103,9 +103,7 @@ public sealed class RenderPassTests
         host.Step(3);
         var drawn = host.Loop.DrawnFrames;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        host.Step(1000);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = Allocations.Of(() => host.Step(1000));
 
         Assert.Equal(0, allocated);
         Assert.Equal(drawn, host.Loop.DrawnFrames);
@@ -120,17 +118,20 @@ public sealed class RenderPassTests
             Box($"b{i}", Red, new Vector3(i * 10, 0, 0));
         var moving = Box("moving", Blue, default).Transform;
         host.Step(3);
-        var drawn = host.Loop.DrawnFrames;
+        var drawn = 0;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        var allocated = Allocations.Of(() =>
         {
-            moving.LocalPosition = new Vector3(i + 1, 0, 0);
-            host.Step();
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            var start = host.Loop.DrawnFrames;
+            for (var i = 0; i < 100; i++)
+            {
+                moving.LocalPosition = new Vector3(i + 1, 0, 0);
+                host.Step();
+            }
+            drawn = host.Loop.DrawnFrames - start;
+        });
 
-        Assert.Equal(drawn + 100, host.Loop.DrawnFrames);
+        Assert.Equal(100, drawn);
         Assert.Equal(0, allocated);
     }
 

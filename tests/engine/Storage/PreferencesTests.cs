@@ -49,6 +49,42 @@ public sealed class PreferencesTests
         }
     }
 
+    [Theory]
+    [InlineData(typeof(UnauthorizedAccessException))]
+    [InlineData(typeof(NotSupportedException))]
+    [InlineData(typeof(InvalidDataException))]
+    public void A_file_that_cannot_be_read_starts_on_defaults_and_stays_until_a_value_is_set(Type failure)
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, Preferences.FILE_NAME);
+        const string Kept = "vornhalix-preferences 1\ni\tvolume\t3\n";
+        File.WriteAllText(file, Kept);
+        var warnings = new List<LogEntry>();
+        Log.Subscribe(warnings.Add);
+        var read = Preferences.ReadText;
+        Preferences.ReadText = _ => throw (Exception)Activator.CreateInstance(failure, "refused")!;
+        try
+        {
+            using (var host = new HeadlessHost(16, 16, folder.Path))
+            {
+                Assert.Equal(7, Preferences.GetInt("volume", 7));
+                Preferences.DeleteKey("volume");
+                host.Loop.NotifyFocus(false);
+            }
+            Assert.Equal(Kept, File.ReadAllText(file));
+            Assert.Contains(warnings, w => w.Level == LogLevel.Warning && w.Message.Contains("refused"));
+
+            using (new HeadlessHost(16, 16, folder.Path))
+                Preferences.SetInt("music", 1);
+            Assert.Equal("vornhalix-preferences 1\ni\tmusic\t1\n", File.ReadAllText(file));
+        }
+        finally
+        {
+            Preferences.ReadText = read;
+            Log.Unsubscribe(warnings.Add);
+        }
+    }
+
     [Fact]
     public void An_unreadable_and_unwritable_file_costs_the_stored_values_but_not_the_run()
     {

@@ -40,10 +40,9 @@ public sealed class IdleFrameTests
         scene.Host.Step(30);
         var drawn = scene.Host.Loop.DrawnFrames;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Host.Step(200);
+        var allocated = Allocations.Of(() => scene.Host.Step(200));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated);
         Assert.Equal(drawn, scene.Host.Loop.DrawnFrames);
     }
 }

@@ -109,6 +109,32 @@ public sealed class TextFieldTests
         Assert.Equal("copy me", password.Text);
     }
 
+    // Keys as one slow frame receives them: "+" goes down, "-" goes up.
+    [Theory]
+    [InlineData("+LeftControl +V -V -LeftControl", "ab cdX")]
+    [InlineData("+LeftControl -LeftControl +V -V", "ab cd")]
+    [InlineData("+RightControl +Backspace -Backspace -RightControl", "ab ")]
+    public void Keys_of_one_frame_keep_the_modifiers_held_as_each_went_down(string events, string text)
+    {
+        using var scene = new UiScene();
+        var field = Field(scene, "name", Vector2.Zero);
+        scene.Click(Vector2.Zero);
+        scene.Host.Type("ab cd");
+        scene.Host.Platform.HeadlessClipboard.SetText("X");
+
+        foreach (var e in events.Split(' '))
+        {
+            var key = Enum.Parse<Key>(e[1..]);
+            if (e[0] == '+')
+                scene.Host.KeyDown(key);
+            else
+                scene.Host.KeyUp(key);
+        }
+        scene.Host.Step();
+
+        Assert.Equal(text, field.Text);
+    }
+
     [Fact]
     public void Enter_submits_a_single_line_and_breaks_a_multi_line_field()
     {
@@ -116,20 +142,22 @@ public sealed class TextFieldTests
         var chat = Field(scene, "chat", new Vector2(0, 100));
         var notes = Field(scene, "notes", new Vector2(0, -100));
         notes.MultiLine = true;
-        var submitted = new List<string>();
-        chat.Submitted += submitted.Add;
+        var heard = new List<string>();
+        chat.Submitted += text => heard.Add("submitted " + text);
+        chat.EditEnded += text => heard.Add($"ended {text}, cancelled: {chat.EditCancelled}");
 
         scene.Click(new Vector2(0, 100));
         scene.Host.Type("hi");
         Keys(scene, Key.Enter);
-        Assert.Equal(["hi"], submitted);
-        Assert.True(chat.IsFocused);
+        Assert.Equal(["submitted hi", "ended hi, cancelled: False"], heard);
+        Assert.False(chat.IsFocused);
 
         scene.Click(new Vector2(0, -100));
         scene.Host.Type("a");
         Keys(scene, Key.Enter);
         scene.Host.Type("b");
         Assert.Equal("a\nb", notes.Text);
+        Assert.True(notes.IsFocused);
     }
 
     [Fact]

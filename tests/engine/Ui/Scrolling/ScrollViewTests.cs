@@ -161,4 +161,24 @@ public sealed class ScrollViewTests
         Assert.Equal(0, scroll.VerticalNormalizedPosition, 2);
         Assert.Equal(700, Top(scroll), 1);
     }
+
+    [Fact]
+    public void A_handle_fits_its_share_of_the_track_unless_inset_afterwards()
+    {
+        using var scene = new UiScene();
+        var track = scene.Add("track", new Vector2(100, 0), new Vector2(20, 400));
+        var handle = SceneObject.CreateUi("handle", track.Transform).RectTransform!;
+        handle.AnchoredPosition = new Vector2(7, 7);
+        var bar = track.AddComponent<ScrollBar>();
+        bar.Vertical = true;
+        bar.Size = 0.25f;
+        bar.Handle = handle;
+        bar.Value = 1;
+
+        Assert.Equal(Rect.FromMinMax(new Vector2(90, 100), new Vector2(110, 200)), handle.WorldRect);
+
+        handle.SizeDelta = new Vector2(-4, -4);
+        bar.Value = 0;
+        Assert.Equal(Rect.FromMinMax(new Vector2(92, -198), new Vector2(108, -102)), handle.WorldRect);
+    }
 }

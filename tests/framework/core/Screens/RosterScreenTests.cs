@@ -3,10 +3,14 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Headless;
 using Vornhalix.Engine.Text;
+using Vornhalix.Engine.Ui;
+using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Framework.Binders;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Lists;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.States;
+using Vornhalix.Framework.Tests.Core.Lists;
 
 namespace Vornhalix.Framework.Tests.Core.Screens;
 
@@ -61,15 +65,18 @@ public sealed class RosterScreenTests
         TextLabel Title,
         SceneObject LockedBadge,
         SceneObject OpenBadge,
-        ActionObserver LockButton,
-        TestScrollView Scroll,
+        SceneObject LockButton,
+        ScrollView Scroll,
         PoolingListBinder List
     );
 
     private static Screen Build(Roster roster)
     {
+        new SceneObject("camera").AddComponent<Camera>();
+        new SceneObject("events").AddComponent<ExtendedInputModule>();
         var root = SceneObject.CreateUi("roster", active: false);
         root.RectTransform!.Size = new Vector2(400, 800);
+        root.AddComponent<Canvas>();
         var vm = root.AddComponent<RosterVM>();
         vm.Model = roster;
 
@@ -83,15 +90,14 @@ public sealed class RosterScreenTests
         states.Observers = [new Observer(vm, "locked")];
         states.Cases = [Case(1, locked), Case(0, open)];
 
-        var viewport = SceneObject.CreateUi("viewport", root.Transform);
-        viewport.RectTransform!.Pivot = new Vector2(0.5f, 1f);
-        viewport.RectTransform.Size = new Vector2(400, VIEW_HEIGHT);
-        var content = SceneObject.CreateUi("content", viewport.Transform);
-        var contentRect = content.RectTransform!;
-        contentRect.AnchorMin = contentRect.AnchorMax = contentRect.Pivot = new Vector2(0.5f, 1f);
-        var scroll = viewport.AddComponent<TestScrollView>();
-        scroll.Content = contentRect;
-        scroll.Viewport = viewport.RectTransform;
+        var button = SceneObject.CreateUi("lock", root.Transform);
+        button.RectTransform!.AnchoredPosition = new Vector2(0, 200);
+        button.RectTransform.Size = new Vector2(100, 50);
+        button.AddComponent<HitArea>();
+        button.AddComponent<ButtonBinder>().ActionObserver = new ActionObserver(vm, "_lock");
+
+        var scroll = ScrollRig.Create(new Vector2(400, VIEW_HEIGHT), root.Transform);
+        var content = scroll.Content!.SceneObject;
 
         var row = SceneObject.CreateUi("soldier", content.Transform);
         row.RectTransform!.Size = new Vector2(400, ROW_HEIGHT);
@@ -106,7 +112,7 @@ public sealed class RosterScreenTests
         list.Templates = [new PoolingListBinder.Template(rowVM)];
 
         root.SetActive(true);
-        return new Screen(root, vm, titleLabel, locked, open, new ActionObserver(vm, "_lock"), scroll, list);
+        return new Screen(root, vm, titleLabel, locked, open, button, scroll, list);
     }
 
     private static ActiveStatesBinder.Properties Case(int state, SceneObject target) =>
@@ -141,17 +147,18 @@ public sealed class RosterScreenTests
         Assert.Equal("Vanguard", screen.Title.Text);
         Assert.True(screen.OpenBadge.ActiveSelf);
         Assert.False(screen.LockedBadge.ActiveSelf);
-        Assert.Equal(SOLDIERS * ROW_HEIGHT, screen.Scroll.Content.Size.Y);
+        Assert.Equal(SOLDIERS * ROW_HEIGHT, screen.Scroll.Content!.Size.Y);
         var rowsOnScreen = (int)(VIEW_HEIGHT / ROW_HEIGHT);
         Assert.InRange(screen.List.CountAllInstantiated, rowsOnScreen, rowsOnScreen + 2);
         Assert.Equal("Soldier 0", ShownNames(screen)[0]);
 
-        screen.LockButton.Invoke();
+        host.Click(screen.LockButton);
+        host.Step();
         roster.Title = "Rearguard";
         roster.RaiseChange();
-        for (var offset = 0f; offset <= 2_000 * ROW_HEIGHT; offset += ROW_HEIGHT * 3)
+        for (var offset = 0f; offset <= 2_000 * ROW_HEIGHT; offset += ROW_HEIGHT * 7)
         {
-            screen.Scroll.ScrollTo(offset);
+            ScrollTo(host, screen, offset);
         }
         host.Step();
 
@@ -171,7 +178,7 @@ public sealed class RosterScreenTests
         roster.Soldiers.AddRange(Enumerable.Range(0, 100).Select(i => new Soldier($"Soldier {i}")));
         var screen = Build(roster);
         Assert.True(host.StepUntil(() => screen.List.VisibleItems.Count > 0, maxSeconds: 1));
-        screen.Scroll.ScrollTo(40 * ROW_HEIGHT);
+        ScrollTo(host, screen, 40 * ROW_HEIGHT);
         Assert.NotNull(Subscribers(roster));
         Assert.NotNull(Subscribers(roster.Soldiers[40]));
 
@@ -180,6 +187,13 @@ public sealed class RosterScreenTests
 
         Assert.Null(Subscribers(roster));
         Assert.All(roster.Soldiers, soldier => Assert.Null(Subscribers(soldier)));
+    }
+
+    /// <summary>Moves the content down from its top and lets the scroll view report it in the frame.</summary>
+    private static void ScrollTo(HeadlessHost host, Screen screen, float offset)
+    {
+        screen.Scroll.Content!.AnchoredPosition = new Vector2(0, offset);
+        host.Step();
     }
 
     private static Delegate? Subscribers(ObservableModel model) =>
