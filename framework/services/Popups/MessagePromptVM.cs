@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
 using Decisions = Vornhalix.Framework.Popups.MessagePromptModel.Decisions;
@@ -9,8 +10,11 @@ public sealed class MessagePromptVM : ViewModel<MessagePromptModel>
 {
     public MessagePromptVM()
     {
-        SetAction<Decisions>("_decide", Decide);
+        SetAction<int>("_decide", decision => Decide((Decisions)decision));
         SetAction("_toggleOptionalCheck", ToggleOptionalCheck);
+        SetAction<int>("_answer", Answer);
+        // A switch bound to "_optionalCheck" writes the observable; the prompt follows it.
+        ((Observable<bool>)Observables["_optionalCheck"]).AddListener(FollowOptionalCheck);
     }
 
     protected override void SetObservables()
@@ -39,6 +43,22 @@ public sealed class MessagePromptVM : ViewModel<MessagePromptModel>
         if (decision == Decisions.Yes)
         {
             prompt.OnYes?.Invoke();
+        }
+    }
+
+    // An answer also closes the prompt's popup, when the prompt is shown in one.
+    private void Answer(int decision)
+    {
+        Decide((Decisions)decision);
+        GetComponent<PopupContentVM>()?.Get<Action>("_close")?.Invoke();
+    }
+
+    private void FollowOptionalCheck(bool check)
+    {
+        if (M is { } prompt && prompt.OptionalCheck != check)
+        {
+            prompt.OptionalCheck = check;
+            prompt.RaiseChange();
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
@@ -17,6 +18,7 @@ public sealed class LoadingSpinner : ObservableBehaviour
         AddObservable("_elapsedSeconds", ref _elapsedSeconds, 0);
         AddObservable("_active", ref _active, false);
         AddObservable("_cancel", ref _cancel);
+        Set("_elapsedText", "");
     }
 
     private static LoadingSpinnerService Service => Locator.Get<LoadingSpinnerService>();
@@ -28,7 +30,12 @@ public sealed class LoadingSpinner : ObservableBehaviour
     protected override void OnUpdate()
     {
         // The observables send only on a new value, so an idle spinner tells nobody anything.
-        _elapsedSeconds.Value = (int)(Time.RealTimeSinceStart - _secondsOnStart);
+        var elapsed = (int)(Time.RealTimeSinceStart - _secondsOnStart);
+        if (elapsed != _elapsedSeconds.Value)
+        {
+            _elapsedSeconds.Value = elapsed;
+            Set("_elapsedText", elapsed > 0 ? $"{elapsed.ToString(CultureInfo.InvariantCulture)} s" : "");
+        }
         _active.Value = Service.IsAnyProcessAlive();
     }
 
@@ -39,5 +46,6 @@ public sealed class LoadingSpinner : ObservableBehaviour
         Service.KillAllProcesses();
         _active.Value = false;
         _elapsedSeconds.Value = 0;
+        Set("_elapsedText", "");
     }
 }
