@@ -73,7 +73,10 @@ public sealed class HoverTip : Behaviour, IEnterHandler, IExitHandler, IPressHan
         if (_rested >= Theme.TOOLTIP_DELAY_SECONDS)
         {
             Open();
+            return;
         }
+        // A resting pointer sends no events, so the wait itself asks for the frame in which the tip opens.
+        EngineLoop.Current?.RequestFrame(Theme.TOOLTIP_DELAY_SECONDS - _rested);
     }
 
     private void Close()

@@ -86,7 +86,10 @@ public sealed class MouseHoverTooltip : Behaviour, IEnterHandler, IExitHandler
         {
             _time = OPENED;
             _tooltipService.OpenTooltip(TooltipText(), TouchManager.GetTouchPosition(-1), Transform);
+            return;
         }
+        // A resting pointer sends no events, so the wait itself asks for the frame in which the tooltip opens.
+        EngineLoop.Current?.RequestFrame(DELAY_TOOLTIP_OPEN - _time);
     }
 
     protected override void OnDisabled()

@@ -50,6 +50,31 @@ public static class TickerController
         UpdateUpdateables();
         UpdateFunctions();
         UpdateTimeouts(Time.DeltaTime);
+        RequestFrameForPendingWork();
+    }
+
+    // A host may wait for events while nothing is drawn; work that is due later must still get its frame.
+    private static void RequestFrameForPendingWork()
+    {
+        if (EngineLoop.Current is not { } loop)
+            return;
+        if (_updateableList.Count > 0 || _functionsList.Count > 0)
+        {
+            loop.RequestFrame();
+            return;
+        }
+        for (var i = 0; i < _tickersList.Count; i++)
+        {
+            var timeout = _tickersList[i];
+            if (timeout.callbackOnUpdate)
+            {
+                loop.RequestFrame();
+                return;
+            }
+            // Timeouts run on scaled time; with the clock stopped they wait for a frame that something else brings.
+            if (Time.TimeScale > 0)
+                loop.RequestFrame((timeout.delayInSeconds - timeout.elapsed) / Time.TimeScale);
+        }
     }
 
     // The lists live for the whole process; tests empty them between cases.

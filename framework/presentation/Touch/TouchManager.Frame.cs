@@ -37,6 +37,8 @@ public partial class TouchManager
             return;
         }
         TimeHolding += Time.DeltaTime;
+        // A finger held still sends no events; holding is timed, so every held frame asks for the next.
+        EngineLoop.Current?.RequestFrame();
         if (!_holdTriggered && TimeHolding >= TriggerHoldEventAfterSeconds)
         {
             _holdTriggered = true;

@@ -18,6 +18,22 @@ public sealed class TickerControllerTests
     }
 
     [Fact]
+    public void Pending_work_asks_an_idle_engine_for_the_frame_in_which_it_is_due()
+    {
+        using var scene = new TweenScene();
+        scene.Step(3);
+        Assert.Equal(double.PositiveInfinity, scene.Host.Loop.SecondsUntilNextFrame());
+
+        var timeout = TickerController.AddTimeout(1f, static () => { }, repeat: false);
+        scene.Step(3);
+        Assert.Equal(1.0 - timeout.elapsed, scene.Host.Loop.SecondsUntilNextFrame(), 4);
+
+        TickerController.AddUpdateable(new Counter());
+        scene.Step(1);
+        Assert.Equal(0, scene.Host.Loop.SecondsUntilNextFrame());
+    }
+
+    [Fact]
     public void A_one_shot_timeout_fires_on_the_pass_that_reaches_its_delay_and_is_dropped_then()
     {
         using var scene = new TweenScene();
