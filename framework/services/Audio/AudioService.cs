@@ -1,4 +1,6 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Frame;
 using Vornhalix.Framework.Presentation;
 
 namespace Vornhalix.Framework.Audio;
@@ -41,6 +43,19 @@ public sealed partial class AudioService : IAudioService, ISoundPlayer, IDisposa
 
     /// <inheritdoc />
     public AudioModel Model { get; }
+
+    /// <summary>
+    /// Creates the service on the frame's scene object and registers it for the screens and for the sounds of
+    /// the tweens and buttons; fits the frame's audio slot as <c>(_, main) =&gt; AudioService.Register(main)</c>.
+    /// </summary>
+    public static AudioService Register(IMain main)
+    {
+        ArgumentNullException.ThrowIfNull(main);
+        var service = new AudioService(main.sceneObject);
+        Locator.Register<IAudioService>(service);
+        Locator.Register<ISoundPlayer>(service);
+        return service;
+    }
 
     /// <summary>The number of sounds waiting for their delay.</summary>
     public int DelayedSoundCount => _delayedSounds.Count;
@@ -87,7 +102,7 @@ public sealed partial class AudioService : IAudioService, ISoundPlayer, IDisposa
         Model.RaiseChange();
     }
 
-    /// <summary>Drops the waiting sounds and a running fade; the sources stay with their scene object.</summary>
+    /// <summary>Drops the waiting sounds and a running fade; the sources stay with their scene object. Safe to repeat.</summary>
     public void Dispose()
     {
         CancelDelayedSounds();

@@ -1,5 +1,7 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Audio;
+using Vornhalix.Framework.Frame;
 using Vornhalix.Framework.Presentation;
 
 namespace Vornhalix.Framework.Tests.Services.Audio;
@@ -102,20 +104,32 @@ public sealed class AudioServiceTests
     }
 
     [Fact]
-    public void The_sound_player_of_the_tweens_plays_through_the_service()
+    public void The_frame_registers_one_service_whose_sources_go_on_its_object_and_which_plays_the_tweens_sounds()
     {
         using var scene = new AudioScene();
-
-        Locator.Register<ISoundPlayer>(scene.Service);
+        var frame = new FakeMain(new SceneObject("main"));
         try
         {
+            var service = AudioService.Register(frame);
             Locator.Get<ISoundPlayer>().PlaySound(AudioScene.Tone(0.25f), 0f);
+
+            Assert.Same(service, Locator.Get<IAudioService>());
+            Assert.NotNull(frame.sceneObject.GetComponent<AudioSource>());
+            Assert.Equal(0.25f, scene.Peak(), tolerance: 0.001f);
         }
         finally
         {
             Locator.Unregister<ISoundPlayer>();
+            Locator.Unregister<IAudioService>();
         }
+    }
 
-        Assert.Equal(0.25f, scene.Peak(), tolerance: 0.001f);
+    private sealed class FakeMain(SceneObject sceneObject) : IMain
+    {
+        public SceneObject sceneObject { get; } = sceneObject;
+
+        public Transform transform => sceneObject.Transform;
+
+        public Behaviour Behaviour => throw new InvalidOperationException("The audio service starts no routine.");
     }
 }
