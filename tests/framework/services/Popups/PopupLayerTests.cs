@@ -1,0 +1,132 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Vornhalix.Data;
+using Vornhalix.Engine;
+using Vornhalix.Engine.Events;
+using Vornhalix.Engine.Headless;
+using Vornhalix.Framework.Assets;
+using Vornhalix.Framework.Popups;
+using Vornhalix.Framework.Presentation;
+using Vornhalix.Framework.Spinner;
+using Vornhalix.Framework.Tests.Services.Assets;
+using static Vornhalix.Framework.Presentation.Kit.Kit;
+using Life = Vornhalix.Framework.Popups.PopupModel.States;
+
+namespace Vornhalix.Framework.Tests.Services.Popups;
+
+public sealed class PopupLayerTests : IDisposable
+{
+    private readonly AssetFixture _assets = new();
+    private readonly PopupsStackService _stack = new();
+    private readonly MessagePromptDeliveryService _prompts = new();
+
+    public PopupLayerTests()
+    {
+        Locator.Register<IPopupsStackService>(_stack);
+        Locator.Register(_prompts);
+        Locator.Register(new BackButtonService());
+        Locator.Register(new LoadingSpinnerService());
+        Locator.Register<IAssetService>(_assets.Service(shipped: true));
+        MessagePromptBlueprint.Register();
+        new SceneObject("camera").AddComponent<Camera>();
+        new SceneObject("events").AddComponent<EventRouter>();
+        new SceneObject("keys").AddComponent<BackButtonInputModule>();
+        Host.Resize(1600, 900);
+        Screen("Lobby", Body(Panel(Heading("Rooms"), Text("Pick a room to join, or make one."))))
+            .Transform.SetParent(null);
+        PopupLayerBlueprint.Build().Transform.SetParent(null);
+        Host.Step(2);
+    }
+
+    private HeadlessHost Host => _assets.Host;
+
+    public void Dispose() => _assets.Dispose();
+
+    [Fact]
+    public void A_prompt_opens_over_the_screen_and_Escape_closes_it_while_a_second_one_waits_below()
+    {
+        var answered = 0;
+        _prompts.Deliver("Connection lost", "The room closed. Join another room from the lobby.");
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups is [{ State: Life.Ready }]));
+        Assert.True(Host.Find("Backdrop")!.GetComponent<Engine.Ui.Widgets.TextureImage>()!.Enabled);
+        _prompts.Deliver("Leave the table?", () => answered++);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups is [{ Hidden: true }, { State: Life.Ready }]));
+
+        Host.TapKey(Key.Escape);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups is [{ Hidden: false, State: Life.Ready }]));
+        Assert.Equal(0, answered);
+        Assert.Single(Host.Find("Popups")!.GetComponent<PopupsStackBinder>()!.Frames);
+
+        Host.TapKey(Key.Escape);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups.Count == 0));
+        Assert.False(Host.Find("Backdrop")!.GetComponent<Engine.Ui.Widgets.TextureImage>()!.Enabled);
+    }
+
+    [Fact]
+    public void Yes_answers_the_question_and_closes_it()
+    {
+        var answered = 0;
+        _prompts.Deliver("Delete this unit?", () => answered++);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups is [{ State: Life.Ready }]));
+        Host.Step(2);
+        Host.Click("Yes");
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups.Count == 0));
+        Assert.Equal(1, answered);
+    }
+
+    [Fact]
+    public void A_popup_whose_bundle_fails_leaves_the_stack_and_opens_once_the_bundle_is_there()
+    {
+        PopupBlueprints.Register("RoomPassword", MessagePromptBlueprint.Build);
+        var address = new AssetSource("RoomPassword", "popups/room");
+        var prompt = new MessagePromptModel(
+            "Room password",
+            "Type the room's password.",
+            false,
+            MessagePromptModel.Decisions.None
+        );
+
+        _stack.AddPopup(address, prompt);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups.Count == 0));
+
+        _assets.AddBundle("popups/room", [("notes.txt", "password"u8.ToArray())]);
+        Locator.Get<IAssetService>().LoadManifest(null);
+        Host.StepUntil(() => Locator.Get<IAssetService>().IsManifestLoaded);
+        _stack.AddPopup(address, prompt);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups is [{ State: Life.Ready }]));
+    }
+
+    [Fact]
+    public void Cancelling_the_spinner_stops_a_popup_load_and_takes_the_popup_out()
+    {
+        PopupBlueprints.Register("Slow", MessagePromptBlueprint.Build);
+        var spinner = LoadingSpinnerBlueprint.Build();
+        spinner.Transform.SetParent(null);
+        // A server that takes the connection and never answers.
+        var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        using var stop = new Disposer(silent.Stop);
+        var port = ((IPEndPoint)silent.LocalEndpoint).Port;
+        Locator.Register<IAssetService>(
+            _assets.Service($"http://127.0.0.1:{port.ToString(CultureInfo.InvariantCulture)}/")
+        );
+
+        _stack.AddPopup(new AssetSource("Slow", "popups/slow"), new object());
+        Assert.True(Locator.Get<LoadingSpinnerService>().IsAnyProcessAlive());
+        Host.Step(2);
+        Assert.True(spinner.GetComponent<LoadingSpinner>()!.Get<bool>("_active"));
+        Host.Click("Cancel");
+        Host.Step(2);
+
+        Assert.Empty(_stack.Model.Popups);
+        Assert.False(spinner.GetComponent<LoadingSpinner>()!.Get<bool>("_active"));
+        Host.Step(30);
+        Assert.Empty(Host.Find("Popups")!.GetComponent<PopupsStackBinder>()!.Frames);
+    }
+
+    private sealed class Disposer(Action dispose) : IDisposable
+    {
+        public void Dispose() => dispose();
+    }
+}
