@@ -23,6 +23,9 @@ public sealed class Main : ObservableBehaviour, IMain
     /// <summary>The settings; the frame refuses to start without them.</summary>
     public Settings? Settings { get; set; }
 
+    /// <summary>The orthographic main camera handed to the screen model.</summary>
+    public Camera? MainCamera { get; set; }
+
     public bool IsRunning => _isRunning;
 
     public Observable<bool> Ready => _ready;
@@ -39,6 +42,7 @@ public sealed class Main : ObservableBehaviour, IMain
     {
         base.CopySettings(template, clone);
         Settings = ((Main)template).Settings;
+        MainCamera = clone.Map(((Main)template).MainCamera);
     }
 
     protected override void OnWake()
@@ -58,7 +62,10 @@ public sealed class Main : ObservableBehaviour, IMain
         {
             FrameRegistrations.GameConsole?.Invoke(this);
         }
-        FrameRegistrations.ScreenModel?.Invoke(this);
+        if (MainCamera is not null)
+        {
+            ScreenSizeHelper.Init(MainCamera);
+        }
     }
 
     protected override void OnStart() => StartRoutine(RegisterServices());

@@ -1,6 +1,9 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Assets;
+using Vornhalix.Framework.Audio;
+using Vornhalix.Framework.Popups;
+using Vornhalix.Framework.Texts;
 using Vornhalix.Framework.Web;
 
 namespace Vornhalix.Framework.Frame;
@@ -18,9 +21,9 @@ public static class MainServices
         Locator.Register(settings);
         Locator.Register<IRemoteCaller>(new RemoteCaller());
         Locator.Register<IAssetService>(CreateAssetService(settings, main));
-        FrameRegistrations.AudioService?.Invoke(settings, main);
-        FrameRegistrations.LocalizationService?.Invoke(settings, main);
-        FrameRegistrations.PopupsStackService?.Invoke(settings, main);
+        Locator.Register<IAudioService>(new AudioService(main.sceneObject));
+        Locator.Register<ILocalizationService>(new LocalizationService());
+        Locator.Register<IPopupsStackService>(new PopupsStackService());
     }
 
     private static AssetService CreateAssetService(Settings settings, IMain main)

@@ -3,7 +3,7 @@ using Vornhalix.Engine;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Frame;
-using Vornhalix.Framework.Web;
+using Vornhalix.Framework.Spinner;
 
 namespace Vornhalix.Framework.Utilities;
 
@@ -15,7 +15,6 @@ public sealed class GoToBlueprintScene : Behaviour
 {
     private AsyncSuccessCallback? _loaderCheck;
     private Routine? _routine;
-    private bool _created;
 
     /// <summary>The readiness value whose match starts the load, such as the frame's "_ready".</summary>
     public ObserverState? ReadyObserver { get; set; }
@@ -48,16 +47,18 @@ public sealed class GoToBlueprintScene : Behaviour
         {
             return;
         }
-        _loaderCheck = new AsyncSuccessCallback(success =>
-        {
-            if (!success)
+        // The busy indicator's cancel disposes the token without a result, which must stop the load as well.
+        _loaderCheck = new AsyncSuccessCallback(
+            success =>
             {
-                StopLoad();
-            }
-        });
-        FrameRegistrations.LoadingSpinner?.Invoke(_loaderCheck);
-        // The busy indicator's cancel disposes the token without a report, so the load watches for that too.
-        StartRoutine(WatchCancel(_loaderCheck));
+                if (!success)
+                {
+                    StopLoad();
+                }
+            },
+            onAbandoned: StopLoad
+        );
+        Locator.Get<LoadingSpinnerService>().Add(_loaderCheck);
         _routine = Locator
             .Get<IAssetService>()
             .CreateAssetAsync<SceneObject>(AssetSource, Created, Locator.Get<IMain>().transform);
@@ -70,22 +71,9 @@ public sealed class GoToBlueprintScene : Behaviour
             _loaderCheck?.Success(false);
             return;
         }
-        _created = true;
         _routine = null;
         _loaderCheck?.Dispose();
         SceneObject.Destroy();
-    }
-
-    private IEnumerator<object?> WatchCancel(AsyncSuccessCallback token)
-    {
-        while (!token.IsDisposed)
-        {
-            yield return null;
-        }
-        if (!_created)
-        {
-            StopLoad();
-        }
     }
 
     private void StopLoad()

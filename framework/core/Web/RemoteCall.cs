@@ -1,10 +1,11 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Frame;
+using Vornhalix.Framework.Spinner;
 
 namespace Vornhalix.Framework.Web;
 
-/// <summary>One POST to an HTTP service, run as a routine on the frame; disposing it cancels it.</summary>
+/// <summary>One POST to an HTTP service, run as a routine on the frame; disposing it cancels it for good.</summary>
 public sealed class RemoteCall : Disposable
 {
     /// <summary>How long a call may take before it fails.</summary>
@@ -50,9 +51,15 @@ public sealed class RemoteCall : Disposable
     public RemoteCall Load<T>(Action<T?>? responseHandler)
         where T : class
     {
+        if (IsDisposed)
+        {
+            // A cancelled call stays cancelled; the busy indicator may still count it otherwise.
+            Log.Warning("[RemoteCall] A cancelled call is not sent again: " + EndPoint);
+            return this;
+        }
+        _webRequest?.Dispose();
         _webRequest = null;
         _jsonDataUp = "";
-        IsDisposed = false;
 
         var body = ObjectToSend switch
         {
@@ -76,15 +83,11 @@ public sealed class RemoteCall : Disposable
     }
 
     /// <summary>Aborts the request and forgets the address, so the handler is never called.</summary>
-    public override void Dispose()
+    protected override void OnDisposed()
     {
-        if (!IsDisposed)
-        {
-            _webRequest?.Dispose();
-            _webRequest = null;
-            EndPoint = "";
-        }
-        base.Dispose();
+        _webRequest?.Dispose();
+        _webRequest = null;
+        EndPoint = "";
     }
 
     private WebRequest BuildRequest(string body)

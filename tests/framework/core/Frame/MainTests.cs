@@ -1,7 +1,10 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Assets;
+using Vornhalix.Framework.Audio;
 using Vornhalix.Framework.Frame;
+using Vornhalix.Framework.Popups;
+using Vornhalix.Framework.Texts;
 using Vornhalix.Framework.Web;
 
 namespace Vornhalix.Framework.Tests.Frame;
@@ -24,6 +27,9 @@ public sealed class MainTests
         Assert.Same(scene.Main, Locator.Get<IMain>());
         Assert.IsType<RemoteCaller>(Locator.Get<IRemoteCaller>());
         Assert.IsType<AssetService>(Locator.Get<IAssetService>());
+        Assert.IsType<AudioService>(Locator.Get<IAudioService>());
+        Assert.IsType<LocalizationService>(Locator.Get<ILocalizationService>());
+        Assert.IsType<PopupsStackService>(Locator.Get<IPopupsStackService>());
         Assert.Equal(1, hook.Calls);
         Assert.True(hook.SawFrameServices);
         Assert.False(hook.SawReady);

@@ -2,23 +2,23 @@ using Vornhalix.Engine;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Frame;
+using Vornhalix.Framework.Spinner;
 using Vornhalix.Framework.Tests.Frame;
 using Vornhalix.Framework.Tests.Web;
 using Vornhalix.Framework.Utilities;
-using Vornhalix.Framework.Web;
 
 namespace Vornhalix.Framework.Tests.Utilities;
 
 public sealed class GoToBlueprintSceneTests : IDisposable
 {
     private readonly CannedServer _assets = CannedServer.Silent();
-    private readonly List<Disposable> _processes = [];
+    private readonly LoadingSpinnerService _spinner = Vornhalix.Data.Locator.Get<LoadingSpinnerService>();
     private readonly FrameScene _scene;
     private readonly GoToBlueprintScene _loader;
 
     public GoToBlueprintSceneTests()
     {
-        FrameRegistrations.LoadingSpinner = _processes.Add;
+        _spinner.KillAllProcesses();
         _scene = new FrameScene(FrameScene.SettingsFor(assetsUrl: _assets.Url));
         _loader = new SceneObject("go to lobby").AddComponent<GoToBlueprintScene>(g =>
         {
@@ -31,13 +31,13 @@ public sealed class GoToBlueprintSceneTests : IDisposable
     public void The_load_starts_once_the_frame_is_ready_and_the_busy_indicator_cancel_stops_it()
     {
         _scene.Host.Step();
-        Assert.Empty(_processes);
+        Assert.False(_spinner.IsAnyProcessAlive());
         _scene.Ready();
         _scene.Host.Step(2);
-        var process = Assert.Single(_processes);
+        Assert.True(_spinner.IsAnyProcessAlive());
         Assert.True(_loader.IsLoading);
 
-        process.Dispose();
+        _spinner.KillAllProcesses();
         _scene.Host.Step(2);
 
         Assert.False(_loader.IsLoading);
@@ -54,13 +54,13 @@ public sealed class GoToBlueprintSceneTests : IDisposable
         _scene.Host.Step(2);
 
         Assert.False(_loader.IsLoading);
-        Assert.True(Assert.Single(_processes).IsDisposed);
+        Assert.False(_spinner.IsAnyProcessAlive());
     }
 
     public void Dispose()
     {
         _scene.Dispose();
         _assets.Dispose();
-        FrameRegistrations.LoadingSpinner = null;
+        _spinner.KillAllProcesses();
     }
 }
