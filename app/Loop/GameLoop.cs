@@ -8,10 +8,15 @@ namespace Vornhalix.App.Loop;
 
 /// <summary>
 /// The main thread's loop: it hands window events to the engine, steps the engine at most sixty times a second
-/// and sleeps in the event wait between frames; the engine draws and presents only frames in which something changed.
+/// and only while the engine has work, and sleeps in the event wait between frames; the engine draws and presents
+/// only frames in which something changed.
 /// </summary>
 internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
 {
+    // Longer than this the event wait takes as "until an event".
+    private const double LONGEST_TIMED_WAIT_MS = int.MaxValue - 1;
+    private const int WAIT_FOR_EVENT = -1;
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly TextInputFollower _textInput = new(platform.GameWindow);
     private FramePacer _pacer = new(FramePacer.SixtyPerSecond);
@@ -21,25 +26,48 @@ internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
     /// <summary>Runs until the window is closed, the system asks the game to quit, or the game quits itself.</summary>
     public void Run()
     {
-        while (!_closing)
+        // Work that other threads post for the main thread wakes the event wait.
+        MainThread.Posted += Wake;
+        try
         {
-            SDL_Event e;
-            var wait = Pacer().UntilNextFrame(_clock.Elapsed);
-            if (SDL_WaitEventTimeout(&e, (int)Math.Ceiling(wait.TotalMilliseconds)))
+            while (!_closing)
             {
-                Handle(e);
-                while (!_closing && SDL_PollEvent(&e))
+                SDL_Event e;
+                if (SDL_WaitEventTimeout(&e, WaitMilliseconds()))
+                {
                     Handle(e);
+                    while (!_closing && SDL_PollEvent(&e))
+                        Handle(e);
+                }
+                if (_closing || WaitMilliseconds() != 0)
+                    continue;
+                Pacer().FrameStarted(_clock.Elapsed);
+                engine.Step();
+                _textInput.Update();
+                _closing |= engine.IsQuitRequested;
             }
-            if (_closing || Pacer().UntilNextFrame(_clock.Elapsed) > TimeSpan.Zero)
-                continue;
-            Pacer().FrameStarted(_clock.Elapsed);
-            engine.Step();
-            _textInput.Update();
-            _closing |= engine.IsQuitRequested;
+        }
+        finally
+        {
+            MainThread.Posted -= Wake;
         }
         _textInput.Stop();
         engine.Shutdown();
+    }
+
+    /// <summary>How long to wait for events before the next frame: the pacer's gap, or longer while the engine is idle.</summary>
+    private int WaitMilliseconds()
+    {
+        var paced = Pacer().UntilNextFrame(_clock.Elapsed).TotalMilliseconds;
+        var idle = engine.SecondsUntilNextFrame() * 1000;
+        var wait = Math.Ceiling(Math.Max(paced, idle));
+        return wait > LONGEST_TIMED_WAIT_MS ? WAIT_FOR_EVENT : (int)wait;
+    }
+
+    private static void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     private FramePacer Pacer()
@@ -61,6 +89,9 @@ internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
             or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED
             or SDL_EventType.SDL_EVENT_TERMINATING:
                 _closing = true;
+                return;
+            // Only wakes the wait: the posted work runs in the next frame.
+            case SDL_EventType.SDL_EVENT_USER:
                 return;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 engine.NotifyFocus(true);

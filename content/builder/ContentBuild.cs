@@ -4,6 +4,7 @@ using System.Text.Json;
 using Vornhalix.Content.Builder.Code;
 using Vornhalix.Content.Builder.Drawing;
 using Vornhalix.Content.Builder.Output;
+using Vornhalix.Content.Builder.Sounds;
 using Vornhalix.Content.Builder.Sources;
 
 namespace Vornhalix.Content.Builder;
@@ -26,6 +27,7 @@ internal static class ContentBuild
     public static void Run(string sources, string output)
     {
         using var content = ContentLoader.Load(sources);
+        var sounds = SoundRecipe.LoadAll(Path.Combine(sources, "sounds"));
         var staging = output.TrimEnd('/') + ".new";
         if (Directory.Exists(staging))
         {
@@ -86,6 +88,17 @@ internal static class ContentBuild
                                 PieceBundle.Png(preview)
                             );
                         }
+                    )
+                )
+            );
+            work.AddRange(
+                sounds.Select(r =>
+                    (Action)(
+                        () =>
+                            WriteFile(
+                                Path.Combine(staging, "sounds", r.Name + ".wav"),
+                                WavFile.Encode(SoundSynth.Render(r), SoundSynth.SAMPLE_RATE)
+                            )
                     )
                 )
             );

@@ -88,6 +88,8 @@ public static class Input
     /// <summary>Queues an event for the next frame; callable from any thread.</summary>
     public static void Push(InputEvent inputEvent) => Pending.Enqueue(inputEvent);
 
+    internal static bool HasPending => !Pending.IsEmpty;
+
     /// <summary>True while the button is held.</summary>
     public static bool IsButtonDown(PointerButton button) => ButtonsDown[(int)button];
 

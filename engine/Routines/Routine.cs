@@ -44,6 +44,33 @@ public sealed class Routine : IWaitable
         Owner.Forget(this);
     }
 
+    /// <summary>
+    /// Real seconds until the routine may resume when nothing else happens: a timed wait tells, a routine or a
+    /// web request it waits on brings its own frame, and anything else is checked every frame.
+    /// </summary>
+    internal double SecondsUntilReady()
+    {
+        if (IsDone)
+            return double.PositiveInfinity;
+        switch (_wait)
+        {
+            case Wait { Kind: WaitKind.ScaledSeconds }:
+                var left = _resumeTime - Time.ElapsedTime;
+                if (left <= 0)
+                    return 0;
+                return Time.TimeScale > 0 ? left / Time.TimeScale : double.PositiveInfinity;
+            case Wait { Kind: WaitKind.RealSeconds }:
+                return Math.Max(0, _resumeTime - Time.RealTimeSinceStart);
+            case Routine inner:
+                return inner.IsDone ? 0 : double.PositiveInfinity;
+            // A request finishes through the main thread's queue, which wakes the host.
+            case WebRequest request:
+                return request.IsDone ? 0 : double.PositiveInfinity;
+            default:
+                return 0;
+        }
+    }
+
     internal bool IsReady(int frame, bool endOfFrame)
     {
         if (IsDone)

@@ -27,6 +27,15 @@ internal sealed class RoutineScheduler
         _routines.RemoveAll(static r => r.IsDone);
     }
 
+    /// <summary>Real seconds until the first routine may resume; infinity when none waits on anything but others.</summary>
+    public double SecondsUntilReady()
+    {
+        var soonest = double.PositiveInfinity;
+        for (var i = 0; i < _routines.Count && soonest > 0; i++)
+            soonest = Math.Min(soonest, _routines[i].SecondsUntilReady());
+        return soonest;
+    }
+
     public void StopAll()
     {
         foreach (var routine in _routines.ToArray())

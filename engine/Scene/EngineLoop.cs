@@ -82,6 +82,8 @@ public sealed partial class EngineLoop : IDisposable
         // The thread that runs the frame is the main thread, even when a test resumes on another.
         MainThread.Capture();
         Time.BeginFrame();
+        var drawnBefore = DrawnFrames;
+        _frameWantedAt = double.PositiveInfinity;
         MainThread.RunPending();
         if (Input.Update())
             // Hover and press effects follow input, so a frame with input is drawn.
@@ -95,6 +97,7 @@ public sealed partial class EngineLoop : IDisposable
         Routines.Resume(endOfFrame: true);
         RunDestroys();
         Preferences.SaveIfDue();
+        _drewLastFrame = DrawnFrames != drawnBefore;
     }
 
     /// <summary>Tells every running behaviour that the window gained or lost the focus.</summary>

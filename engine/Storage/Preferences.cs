@@ -83,6 +83,12 @@ public static class Preferences
         }
     }
 
+    /// <summary>Real seconds until pending changes are written on their own; infinity when none are pending.</summary>
+    internal static double SecondsUntilSave() =>
+        _dirty && _path is not null
+            ? Math.Max(0, _dirtySince + AUTOSAVE_SECONDS - Time.RealTimeSinceStart)
+            : double.PositiveInfinity;
+
     internal static void SaveIfDue()
     {
         if (_dirty && Time.RealTimeSinceStart - _dirtySince >= AUTOSAVE_SECONDS)

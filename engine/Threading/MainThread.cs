@@ -14,12 +14,21 @@ public static class MainThread
     /// <summary>True on the thread that runs the frame.</summary>
     public static bool IsCurrent => Environment.CurrentManagedThreadId == _mainThreadId;
 
+    /// <summary>
+    /// Raised on the posting thread after an action was queued, so that a host which sleeps until its next
+    /// event can wake for it.
+    /// </summary>
+    public static event Action? Posted;
+
     /// <summary>Queues an action for the start of the next frame; callable from any thread.</summary>
     public static void Post(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
         Queue.Enqueue(action);
+        Posted?.Invoke();
     }
+
+    internal static bool HasPending => !Queue.IsEmpty;
 
     internal static void Capture() => _mainThreadId = Environment.CurrentManagedThreadId;
 

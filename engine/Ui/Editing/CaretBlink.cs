@@ -21,6 +21,13 @@ public sealed class CaretBlink
         return changed;
     }
 
+    /// <summary>Seconds from the given time until the caret next appears or vanishes.</summary>
+    public double SecondsUntilChange(double nowSeconds)
+    {
+        var into = Math.Max(0, nowSeconds - _since) % HALF_PERIOD_SECONDS;
+        return HALF_PERIOD_SECONDS - into;
+    }
+
     /// <summary>Moves the rhythm to the given time.</summary>
     /// <returns>Whether the caret appeared or vanished, and so must be drawn again.</returns>
     public bool Update(double nowSeconds)

@@ -135,10 +135,16 @@ public sealed partial class TextField : Widget, IPressHandler, IDragHandler, IDr
     /// <inheritdoc />
     protected internal override void OnUpdate()
     {
-        if (IsFocused && _blink.Update(Time.UnscaledElapsedTime))
+        if (!IsFocused)
+        {
+            return;
+        }
+        var now = Time.UnscaledElapsedTime;
+        if (_blink.Update(now))
         {
             MarkChanged();
         }
+        EngineLoop.Current?.RequestFrame(_blink.SecondsUntilChange(now));
     }
 
     /// <inheritdoc />

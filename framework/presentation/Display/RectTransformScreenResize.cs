@@ -3,7 +3,7 @@ using Vornhalix.Engine;
 namespace Vornhalix.Framework.Presentation;
 
 /// <summary>Keeps a user-interface rectangle the size of the safe area (centred on it) or of the whole view.</summary>
-public sealed class RectTransformScreenResize : Behaviour
+public sealed class RectTransformScreenResize : ScreenResizeListener
 {
     /// <summary>Whether the rectangle takes the whole view instead of the safe area.</summary>
     public bool IgnoreSafeArea { get; set; }
@@ -15,21 +15,6 @@ public sealed class RectTransformScreenResize : Behaviour
     public bool IgnoreHeight { get; set; }
 
     /// <inheritdoc />
-    protected override void OnWake()
-    {
-        base.OnWake();
-        ScreenSizeHelper.SetResizeDelegate(OnResize, true);
-        OnResize();
-    }
-
-    /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        ScreenSizeHelper.SetResizeDelegate(OnResize, false);
-        base.OnDestroyed();
-    }
-
-    /// <inheritdoc />
     protected override void CopySettings(Component template, CloneContext clone)
     {
         base.CopySettings(template, clone);
@@ -39,7 +24,8 @@ public sealed class RectTransformScreenResize : Behaviour
         IgnoreHeight = source.IgnoreHeight;
     }
 
-    private void OnResize()
+    /// <inheritdoc />
+    protected override void OnResize()
     {
         if (SceneObject.RectTransform is not { } rect)
             return;

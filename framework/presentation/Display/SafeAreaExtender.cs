@@ -3,7 +3,7 @@ using Vornhalix.Engine;
 namespace Vornhalix.Framework.Presentation;
 
 /// <summary>Pushes chosen edges of a user-interface rectangle outward by the safe-area margins, so a backdrop reaches under a notch.</summary>
-public sealed class SafeAreaExtender : Behaviour
+public sealed class SafeAreaExtender : ScreenResizeListener
 {
     private RectTransform? _rectTransform;
 
@@ -18,17 +18,8 @@ public sealed class SafeAreaExtender : Behaviour
     /// <inheritdoc />
     protected override void OnWake()
     {
-        base.OnWake();
         _rectTransform = SceneObject.RectTransform;
-        ScreenSizeHelper.SetResizeDelegate(OnResize, true);
-        OnResize();
-    }
-
-    /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        ScreenSizeHelper.SetResizeDelegate(OnResize, false);
-        base.OnDestroyed();
+        base.OnWake();
     }
 
     /// <inheritdoc />
@@ -42,7 +33,8 @@ public sealed class SafeAreaExtender : Behaviour
         ExtendRight = source.ExtendRight;
     }
 
-    private void OnResize()
+    /// <inheritdoc />
+    protected override void OnResize()
     {
         if (_rectTransform is not { } rect)
             return;

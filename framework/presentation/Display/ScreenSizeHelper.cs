@@ -139,10 +139,12 @@ public static class ScreenSizeHelper
     {
         IsLandscape = ScreenWidth > ScreenHeight;
         AspectRatio = ScreenWidth / (float)ScreenHeight;
-        camera.OrthographicSize =
-            !IsLandscape && AspectRatio < NARROW_PORTRAIT_ASPECT
-                ? _defaultOrthographicSize * 2f * REFERENCE_PORTRAIT_ASPECT / AspectRatio * 0.5f
-                : ScreenHeight / (float)platformArea.Height * _defaultOrthographicSize;
+        camera.OrthographicSize = FittedOrthographicSize(
+            _defaultOrthographicSize,
+            ScreenWidth,
+            ScreenHeight,
+            platformArea.Height
+        );
         var position = camera.Transform.LocalPosition;
         camera.Transform.LocalPosition = position with
         {
@@ -165,6 +167,18 @@ public static class ScreenSizeHelper
         RealWidthInches = RealWidthPixels / dpi;
         RealHeightInches = RealHeightPixels / dpi;
         DeviceSize = SizeClass(Math.Min(RealWidthInches, RealHeightInches));
+    }
+
+    /// <summary>
+    /// Half the view height that fits a screen: a portrait screen narrower than 9:16 keeps a 9:16 screen's view
+    /// width and grows in height; every other screen shows the default height inside its safe area.
+    /// </summary>
+    internal static float FittedOrthographicSize(float defaultSize, int screenWidth, int screenHeight, int safeHeight)
+    {
+        float aspect = screenWidth / (float)screenHeight;
+        return screenHeight >= screenWidth && aspect < NARROW_PORTRAIT_ASPECT
+            ? defaultSize * 2f * REFERENCE_PORTRAIT_ASPECT / aspect * 0.5f
+            : screenHeight / (float)safeHeight * defaultSize;
     }
 
     private static int PhysicalPixels(int pixels, float ratio)

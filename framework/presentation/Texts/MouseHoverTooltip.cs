@@ -59,7 +59,8 @@ public sealed class MouseHoverTooltip : Behaviour, IEnterHandler, IExitHandler
 
     protected override void OnStart()
     {
-        _tooltipService = Locator.Get<ITooltipService>();
+        // Without the service (a scene shown before the game's start-up) the element simply has no tooltip.
+        _tooltipService = Locator.Exists<ITooltipService>() ? Locator.Get<ITooltipService>() : null;
         _keyboardPressBinder = GetComponent<KeyboardPressBinder>();
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation;
 
 namespace Vornhalix.Framework.Texts;
 
@@ -10,7 +11,6 @@ public sealed class StyledStringFormatter : ObservableBehaviour
 {
     // Below this the spacing would be unreadable, so it counts as no monospace.
     private const float MIN_MONOSPACE_EM = 0.001f;
-    private const float BYTE_MAX = 255f;
 
     private readonly Observable<string> _string;
 
@@ -33,7 +33,7 @@ public sealed class StyledStringFormatter : ObservableBehaviour
         var styled = text ?? "";
         if (ModifyColor)
         {
-            styled = "<color=#" + ToHex(Color) + ">" + styled + "</color>";
+            styled = "<color=#" + DisplayUtils.ColorToHex(Color) + ">" + styled + "</color>";
         }
         if (MonoSpace > MIN_MONOSPACE_EM)
         {
@@ -69,13 +69,4 @@ public sealed class StyledStringFormatter : ObservableBehaviour
         Color = source.Color;
         MonoSpace = source.MonoSpace;
     }
-
-    // RRGGBBAA with every channel cut down to a whole byte, as colour tags have always been written.
-    private static string ToHex(Color color) =>
-        string.Create(
-            CultureInfo.InvariantCulture,
-            $"{Channel(color.R):X2}{Channel(color.G):X2}{Channel(color.B):X2}{Channel(color.A):X2}"
-        );
-
-    private static byte Channel(float value) => (byte)(Math.Clamp(value, 0f, 1f) * BYTE_MAX);
 }

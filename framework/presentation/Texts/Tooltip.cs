@@ -3,6 +3,7 @@ using Vornhalix.Engine;
 using Vornhalix.Engine.Text;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation;
 
 namespace Vornhalix.Framework.Texts;
 
@@ -89,6 +90,7 @@ public sealed class Tooltip : ObservableBehaviour
 
     private WidgetGroup Group() => GetComponent<WidgetGroup>() ?? SceneObject.AddComponent<WidgetGroup>();
 
-    // The height of the view in world units, which the main camera shows.
-    private static float ViewHeight() => Camera.Main?.ViewSize.Y ?? Screen.Height;
+    // The screen model's view height in world units; before the model is first fitted, what the main camera shows.
+    private static float ViewHeight() =>
+        ScreenSizeHelper.Height > 0f ? ScreenSizeHelper.Height : Camera.Main?.ViewSize.Y ?? 0f;
 }

@@ -2,7 +2,7 @@ using Vornhalix.Rooms;
 
 namespace Vornhalix.Game.Online;
 
-/// <summary>Handles one message of the current room; the sender is the connection it came through.</summary>
+/// <summary>Handles one message of the current room; the sender is the multiplayer client that delivers it.</summary>
 public delegate void RoomMessageHandler(object? sender, RoomMessage message);
 
 /// <summary>The game's door to the room service: authenticate, one room at a time, its messages, listings and logout.</summary>

@@ -46,6 +46,10 @@ public sealed partial class MultiplayerServerService
             error =>
             {
                 Log.Error("[RoomService] Error Joining Room: " + error);
+                if (isAbandoned?.Invoke() == true)
+                {
+                    return;
+                }
                 Prompt(
                     string.Format(System.Globalization.CultureInfo.InvariantCulture, "Error Joining Room: {0}", error)
                 );
@@ -122,7 +126,7 @@ public sealed partial class MultiplayerServerService
         }
         foreach (var handler in _handlers.ToArray())
         {
-            RoomMessageDelivery.Deliver(handler, sender, message);
+            RoomMessageDelivery.Deliver(handler, this, message);
             if (sender != _connection)
             {
                 return;

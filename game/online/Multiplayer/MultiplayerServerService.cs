@@ -44,6 +44,11 @@ public sealed partial class MultiplayerServerService : IMultiplayerServerService
             client =>
             {
                 Log.Info("[RoomService] Authenticated!!!");
+                // A second sign-in without a logout replaces the first, whose ticket is then of no use.
+                if (_client is { } earlier)
+                {
+                    _ = LogOutAsync(earlier);
+                }
                 _client = client;
                 successCallback(true);
             },

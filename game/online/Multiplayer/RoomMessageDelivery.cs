@@ -16,17 +16,8 @@ public static class RoomMessageDelivery
             handler(sender, message);
         }
         catch (Exception e)
-            when (e
-                    is InvalidCastException
-                        or IndexOutOfRangeException
-                        or FormatException
-                        or ArgumentException
-                        or InvalidOperationException
-                        or IOException
-                        or OverflowException
-                        or NullReferenceException
-            )
         {
+            // A handler's failure must not cost the other handlers, or the messages after it, their turn.
             Log.Error($"[RoomService] Dropped a malformed {message.Type} message ({message}): {e.Message}");
         }
     }

@@ -149,7 +149,9 @@ public sealed class TextBlockTests
                         Assert.InRange(block.IndexAt(new SKPoint(caret.Left, caret.MidY)), 0, block.ShownText.Length);
                     }
                 },
-                iter: 300
+                iter: 300,
+                // The cases share one canvas and paint, which cannot be drawn with from several threads at once.
+                threads: 1
             );
     }
 }

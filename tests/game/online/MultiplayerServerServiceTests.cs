@@ -1,4 +1,5 @@
 using Vornhalix.Common;
+using Vornhalix.Game.Online;
 using Vornhalix.Rooms;
 
 namespace Vornhalix.Game.Tests.Online;
@@ -33,20 +34,11 @@ public sealed class MultiplayerServerServiceTests
             () => ann.Service.GetQueuedMessages().Any(m => m.Type == MessageTypeNames.PlayerJoined),
             "Ann never heard herself join."
         );
-        // A broadcast is read as a chat line is, with the sender's id first; this one's cannot be read so.
-        ann.Listen(
-            (_, message) =>
-            {
-                if (message.Type is MessageTypeNames.Chat or MessageTypeNames.GenericBroadcastExceptSender)
-                {
-                    _ = message.GetInt(0) + message.GetText(1).Length;
-                }
-            }
-        );
+        ann.Listen(ReadLikeChat);
         Assert.Equal(MessageTypeNames.RoomCurrentData, ann.Received[0].Type);
 
         guest.Service.SendMessage(MessageTypeNames.Chat, GUEST_ID, "one");
-        guest.Service.SendMessage(MessageTypeNames.GenericBroadcastExceptSender, "not an id");
+        guest.Service.SendMessage(MessageTypeNames.GenericBroadcastExceptSender, "not an id", new byte[] { 7, 7, 7 });
         guest.Service.SendMessage(MessageTypeNames.Chat, GUEST_ID, "two");
         guest.Service.SendMessage(MessageTypeNames.Chat, GUEST_ID, "three");
         await rooms.Until(() => ann.ChatTexts().Count() == 3, "Ann never heard the whole chat.");
@@ -54,8 +46,30 @@ public sealed class MultiplayerServerServiceTests
         Assert.Equal(["one", "two", "three"], ann.ChatTexts());
         Assert.DoesNotContain(ann.Received, m => m.Type == MessageTypeNames.GenericBroadcastExceptSender);
         Assert.True(rooms.Logged("[RoomService] Dropped a malformed GenericBroadcastExceptSender message"));
+        Assert.True(rooms.Logged("[RoomService] SendMessage: GenericBroadcastExceptSender [\"not an id\", bytes[3]]"));
         Assert.Equal(ann.Received.Count + 1, ann.Service.GetQueuedMessages().Count);
+        var replayed = new List<string>();
+        ann.Service.Replay(
+            (sender, message) =>
+            {
+                ReadLikeChat(sender, message);
+                if (message.Type == MessageTypeNames.Chat)
+                {
+                    replayed.Add(message.GetText(1));
+                }
+            }
+        );
+        Assert.Equal(["one", "two", "three"], replayed);
         Assert.DoesNotContain(guest.Service.GetQueuedMessages(), m => m.Type == MessageTypeNames.Chat);
+    }
+
+    // A broadcast is read as a chat line is, with the sender's id first; the malformed one cannot be read so.
+    private static void ReadLikeChat(object? sender, RoomMessage message)
+    {
+        if (message.Type is MessageTypeNames.Chat or MessageTypeNames.GenericBroadcastExceptSender)
+        {
+            _ = message.GetInt(0) + message.GetText(1).Length;
+        }
     }
 
     [Fact]
@@ -73,7 +87,7 @@ public sealed class MultiplayerServerServiceTests
     }
 
     [Fact]
-    public async Task Before_authentication_nothing_is_sent_and_every_caller_hears_failure()
+    public async Task Before_authentication_nothing_is_sent_every_caller_hears_failure_and_a_false_token_is_refused()
     {
         await using var rooms = await LoopbackRooms.Start();
         var guest = rooms.Guest(GUEST_ID, "Wanderer");
@@ -94,5 +108,10 @@ public sealed class MultiplayerServerServiceTests
         Assert.False(joined);
         Assert.NotNull(listError);
         Assert.False(guest.Service.HasConnection());
+
+        var ann = await rooms.Account("Ann");
+        ann.User.hashedPassword = "not-the-token-of-the-web-api";
+        Assert.False(await ann.Authenticate());
+        Assert.Equal(["Error: Authentication Error: The user could not be authenticated."], ann.Prompts);
     }
 }

@@ -17,6 +17,7 @@ public sealed class RoomLifeTests
 
         var listed = Assert.Single(await guesser.Client.ListRoomsAsync(RoomDataTypes.RoomType));
         Assert.Equal(RoomWire.PASSWORD_MARKER, listed.Data[RoomDataTypes.Password]);
+        await host.UntilCountAsync(MessageTypeNames.RoomCurrentData, 1);
         Assert.Equal(RoomWire.PASSWORD_MARKER, RoomOf(host).password);
         for (var i = 0; i < 3; i++)
         {

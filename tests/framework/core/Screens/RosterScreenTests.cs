@@ -11,6 +11,7 @@ using Vornhalix.Framework.Lists;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.States;
 using Vornhalix.Framework.Tests.Core.Lists;
+using Vornhalix.Framework.Texts;
 
 namespace Vornhalix.Framework.Tests.Core.Screens;
 
@@ -82,7 +83,7 @@ public sealed class RosterScreenTests
 
         var title = SceneObject.CreateUi("title", root.Transform);
         var titleLabel = title.AddComponent<TextLabel>();
-        title.AddComponent<LabelText>().Source = new Observer(vm, "title");
+        title.AddComponent<TextBinder>().StringObserver = new Observer(vm, "title");
 
         var locked = SceneObject.CreateUi("locked", root.Transform);
         var open = SceneObject.CreateUi("open", root.Transform);
@@ -104,7 +105,7 @@ public sealed class RosterScreenTests
         var rowVM = row.AddComponent<SoldierVM>();
         var rowLabel = SceneObject.CreateUi("name", row.Transform);
         rowLabel.AddComponent<TextLabel>();
-        rowLabel.AddComponent<LabelText>().Source = new Observer(rowVM, "name");
+        rowLabel.AddComponent<TextBinder>().StringObserver = new Observer(rowVM, "name");
 
         var list = content.AddComponent<PoolingListBinder>();
         list.ScrollRect = scroll;

@@ -146,6 +146,21 @@ public sealed class TextBinderTests : IDisposable
         Assert.Contains(_scene.Logged, l => l.Level == LogLevel.Warning);
     }
 
+    [Fact]
+    public void A_copy_of_a_template_binds_to_the_copy_of_its_board()
+    {
+        var template = SceneObject.CreateDetached("row");
+        var board = template.AddComponent<Board>();
+        board.Set("_name", "template");
+        template.AddComponent<TextLabel>();
+        template.AddComponent<TextBinder>(b => b.StringObserver = new Observer(board, "_name"));
+
+        var copy = SceneObject.Clone(template);
+        copy.GetComponent<Board>()!.Set("_name", "copy");
+        _scene.Step();
+        Assert.Equal("copy", copy.GetComponent<TextLabel>()!.Text);
+    }
+
     private static TextLabel Label(string name, string authored, Action<TextBinder> setup)
     {
         var target = new SceneObject(name);
