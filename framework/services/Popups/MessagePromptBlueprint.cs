@@ -26,6 +26,7 @@ public static class MessagePromptBlueprint
         var content = root.AddComponent<PopupContentVM>();
         content.ContentModelVMInject = prompt;
         content.TitleObserver = prompt.Observe("_title");
+        content.Submit = prompt.Action("_submit");
 
         var ok = Named(PrimaryButton("OK", content.Action("_close")), "Ok");
         var no = Named(SecondaryButton("No", new ActionObserver(prompt, "_answer", (int)Decisions.No)), "No");

@@ -1,4 +1,5 @@
 using Vornhalix.Data;
+using Vornhalix.Framework.Texts;
 
 namespace Vornhalix.Framework.Popups;
 
@@ -15,6 +16,18 @@ public sealed class MessagePromptModel : ObservableModel, IPopupUniqueId
     }
 
     public MessagePromptModel() { }
+
+    /// <summary>A plain message whose texts are looked up once, now, in the current language.</summary>
+    public MessagePromptModel(LocalizableString title, LocalizableString message)
+    {
+        ArgumentNullException.ThrowIfNull(title);
+        ArgumentNullException.ThrowIfNull(message);
+        Title = title.Localize();
+        Message = message.Localize();
+    }
+
+    public MessagePromptModel(string? uniqueId, LocalizableString title, LocalizableString message)
+        : this(title, message) => UniqueId = uniqueId;
 
     public MessagePromptModel(string title, string message, bool disableDefaultClose, Decisions decision)
     {

@@ -13,6 +13,7 @@ public sealed class MessagePromptVM : ViewModel<MessagePromptModel>
         SetAction<int>("_decide", decision => Decide((Decisions)decision));
         SetAction("_toggleOptionalCheck", ToggleOptionalCheck);
         SetAction<int>("_answer", Answer);
+        SetAction("_submit", () => Answer((int)(M is { Decision: Decisions.None } ? Decisions.None : Decisions.Yes)));
         // A switch bound to "_optionalCheck" writes the observable; the prompt follows it.
         ((Observable<bool>)Observables["_optionalCheck"]).AddListener(FollowOptionalCheck);
     }
@@ -49,7 +50,10 @@ public sealed class MessagePromptVM : ViewModel<MessagePromptModel>
     // An answer also closes the prompt's popup, when the prompt is shown in one.
     private void Answer(int decision)
     {
-        Decide((Decisions)decision);
+        if ((Decisions)decision != Decisions.None)
+        {
+            Decide((Decisions)decision);
+        }
         GetComponent<PopupContentVM>()?.Get<Action>("_close")?.Invoke();
     }
 

@@ -20,6 +20,9 @@ public sealed class PopupContentVM : ViewModel<PopupModel>
     /// <summary>An observed text that the frame's title follows.</summary>
     public Observer? TitleObserver { get; set; }
 
+    /// <summary>The content's main action, which Enter runs.</summary>
+    public ActionObserver? Submit { get; set; }
+
     /// <summary>The content's width in units; 0 takes the frame's default.</summary>
     public float Width { get; set; }
 
@@ -82,6 +85,7 @@ public sealed class PopupContentVM : ViewModel<PopupModel>
         var source = (PopupContentVM)template;
         Title = source.Title;
         TitleObserver = source.TitleObserver?.CopyFor(clone);
+        Submit = source.Submit?.CopyFor(clone);
         Width = source.Width;
         DisableDefaultClose = source.DisableDefaultClose;
         ContentModelVMInject = clone.Map(source.ContentModelVMInject);

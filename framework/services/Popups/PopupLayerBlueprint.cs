@@ -1,7 +1,7 @@
 using Vornhalix.Engine;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Engine.Ui.Widgets;
-using Vornhalix.Framework.Presentation.Layout;
+using Vornhalix.Framework.Spinner;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Framework.Popups;
@@ -14,13 +14,7 @@ public static class PopupLayerBlueprint
 
     public static SceneObject Build()
     {
-        var layer = SceneObject.CreateDetached("PopupLayer", ui: true);
-        layer.AddComponent<Canvas>(c =>
-        {
-            c.OverrideSorting = true;
-            c.SortingOrder = SORTING_ORDER;
-        });
-        layer.AddComponent<ViewFill>();
+        var layer = OverlayCanvas.Create("PopupLayer", SORTING_ORDER);
         layer.AddComponent<PopupsStackVM>();
 
         var backdrop = SceneObject.CreateDetached("Backdrop", ui: true);

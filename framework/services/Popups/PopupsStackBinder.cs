@@ -1,5 +1,7 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Engine.Events;
+using Vornhalix.Engine.Ui.Fields;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Spinner;
@@ -42,6 +44,23 @@ public sealed class PopupsStackBinder : Behaviour, IBackButtonHandler
         _stack.Model.OnChange += OnStackChanged;
         Locator.Get<BackButtonService>().Register(this);
         Refresh();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Input.WasKeyPressed(Key.Enter) && !Input.WasKeyPressed(Key.KeypadEnter))
+        {
+            return;
+        }
+        // A focused field or button answers Enter itself.
+        if (EventRouter.Current?.Focused is { } focused && focused.GetComponent<IFocusHandler>() is not null)
+        {
+            return;
+        }
+        if (TopContent() is { Model.State: PopupModel.States.Ready, Submit: { } submit })
+        {
+            submit.Invoke();
+        }
     }
 
     protected override void OnDestroyed()
@@ -88,6 +107,11 @@ public sealed class PopupsStackBinder : Behaviour, IBackButtonHandler
             }
         }
     }
+
+    private PopupContentVM? TopContent() =>
+        _popups.Count > 0 && _stack!.Model.Popups is [.., var top] && _popups.Find(f => f.Model == top) is { } frame
+            ? frame.Container?.GetComponentInChildren<PopupContentVM>()
+            : null;
 
     private void Open(PopupModel popup)
     {
@@ -155,6 +179,8 @@ public sealed class PopupsStackBinder : Behaviour, IBackButtonHandler
         _pendingPopupModels.Remove(popup);
         popup.State = PopupModel.States.Start;
         popup.RaiseChange();
+        // Typing goes to the new popup's first field; Enter without a field submits the popup.
+        EventRouter.Current?.Focus(content.GetComponentInChildren<TextField>()?.SceneObject);
         Refresh();
     }
 }

@@ -3,7 +3,6 @@ using Vornhalix.Engine;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
-using Vornhalix.Framework.Presentation.Layout;
 using Vornhalix.Framework.Presentation.Theming;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 
@@ -19,13 +18,7 @@ public static class LoadingSpinnerBlueprint
 
     public static SceneObject Build()
     {
-        var layer = SceneObject.CreateDetached("LoadingSpinner", ui: true);
-        layer.AddComponent<Canvas>(c =>
-        {
-            c.OverrideSorting = true;
-            c.SortingOrder = SORTING_ORDER;
-        });
-        layer.AddComponent<ViewFill>();
+        var layer = OverlayCanvas.Create("LoadingSpinner", SORTING_ORDER);
         var spinner = layer.AddComponent<LoadingSpinner>();
 
         var cancel = SecondaryButton("Cancel", spinner.Action("_cancel"));

@@ -1,5 +1,6 @@
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Popups;
+using Vornhalix.Framework.Texts;
 using Decisions = Vornhalix.Framework.Popups.MessagePromptModel.Decisions;
 
 namespace Vornhalix.Framework.Tests.Services.Popups;
@@ -26,6 +27,20 @@ public sealed class MessagePromptTests
         Assert.Null(service.Model.Message);
         Assert.Equal(["", "", ""], seen.Select(p => p.Title));
         Assert.Equal([Decisions.None, Decisions.None, Decisions.Pending], seen.Select(p => p.Decision));
+    }
+
+    [Fact]
+    public void A_prompt_of_localised_texts_shows_their_text_and_keeps_its_id()
+    {
+        var prompt = new MessagePromptModel(
+            "full",
+            new LocalizableString("", "Room full"),
+            new LocalizableString("", "Try another room.")
+        );
+        Assert.Equal(
+            ("full", "Room full", "Try another room.", Decisions.None),
+            (prompt.UniqueId, prompt.Title, prompt.Message, prompt.Decision)
+        );
     }
 
     [Theory]

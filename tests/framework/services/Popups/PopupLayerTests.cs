@@ -76,6 +76,48 @@ public sealed class PopupLayerTests : IDisposable
     }
 
     [Fact]
+    public void Enter_answers_yes_and_the_first_field_of_a_new_popup_takes_the_keys()
+    {
+        var answered = 0;
+        _prompts.Deliver("Leave the table?", () => answered++);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups is [{ State: Life.Ready }]));
+        Host.TapKey(Key.Enter);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups.Count == 0));
+        Assert.Equal(1, answered);
+
+        PopupBlueprints.Register("RoomName", NamePopup);
+        _stack.AddPopup(new AssetSource("RoomName", ""), null);
+        Host.Step(2);
+        Assert.Equal("Input", EventRouter.Current!.Focused?.Name);
+    }
+
+    [Fact]
+    public void A_popup_brought_to_the_top_is_drawn_above_the_others()
+    {
+        var first = new MessagePromptModel("", "First", false, MessagePromptModel.Decisions.None);
+        _stack.AddPopup(MessagePromptBlueprint.Address, first);
+        _stack.AddPopup(
+            MessagePromptBlueprint.Address,
+            new MessagePromptModel("", "Second", false, MessagePromptModel.Decisions.None)
+        );
+        Host.Step(2);
+        var frames = Host.Find("Popups")!.GetComponent<PopupsStackBinder>()!.Frames;
+        Assert.Equal(1, frames[1].Transform.SiblingIndex);
+
+        _stack.AddPopup(MessagePromptBlueprint.Address, first);
+
+        Assert.Equal(1, frames[0].Transform.SiblingIndex);
+        Assert.Same(first, frames[0].Model!.ContentModel);
+    }
+
+    private static SceneObject NamePopup()
+    {
+        var root = Column(12f, TextInput("", placeholder: "Room name"));
+        root.AddComponent<PopupContentVM>(c => c.Title = "New room");
+        return root;
+    }
+
+    [Fact]
     public void A_popup_whose_bundle_fails_leaves_the_stack_and_opens_once_the_bundle_is_there()
     {
         PopupBlueprints.Register("RoomPassword", MessagePromptBlueprint.Build);
