@@ -10,6 +10,8 @@ namespace Vornhalix.Framework.Tests.Services.Assets;
 /// </summary>
 internal sealed class LoopbackFileServer : IDisposable
 {
+    private const int STOP_WAIT_MS = 2000;
+
     private readonly HttpListener _listener = new();
     private readonly string _folder;
     private readonly Task _serving;
@@ -39,11 +41,13 @@ internal sealed class LoopbackFileServer : IDisposable
     {
         _listener.Stop();
         _listener.Close();
-        try
+        // A listener closed under a pending accept does not always end that accept, so the serving loop is given
+        // a moment to see the close and is otherwise left behind rather than waited for.
+        var ended = Task.WhenAny(_serving, Task.Delay(STOP_WAIT_MS)).GetAwaiter().GetResult();
+        if (ended == _serving && _serving.Exception is { } fault)
         {
-            _serving.GetAwaiter().GetResult();
+            fault.Handle(e => e is HttpListenerException or ObjectDisposedException);
         }
-        catch (Exception e) when (e is HttpListenerException or ObjectDisposedException) { }
     }
 
     private static int FreePort()
