@@ -1,11 +1,12 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Text;
 
 namespace Vornhalix.App.Title;
 
 /// <summary>Makes a scrolled content exactly as tall as its wrapped text, plus a margin above and below.</summary>
 internal sealed class ContentFit : Behaviour
 {
-    public ClippedText? Label { get; set; }
+    public TextLabel? Label { get; set; }
 
     public float Margin { get; set; }
 

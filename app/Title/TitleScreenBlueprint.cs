@@ -132,7 +132,9 @@ internal static class TitleScreenBlueprint
         content.SizeDelta = new Vector2(0, height);
         var text = Fill(content.SceneObject, "Notes text", TEXT_INSET);
         text.RectTransform!.OffsetMax = new Vector2(-TEXT_INSET - SCROLLBAR_WIDTH - 6, -TEXT_INSET);
-        var label = text.AddComponent<ClippedText>();
+        var label = text.AddComponent<TextLabel>();
+        label.ParseTags = false;
+        label.Wrap = true;
         label.Text = string.Join("\n\n", TitleTexts.Notes);
         label.FontSize = BODY_TEXT;
         label.LineSpacing = NOTES_LINE_SPACING;
