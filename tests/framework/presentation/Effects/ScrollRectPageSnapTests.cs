@@ -1,0 +1,85 @@
+using Vornhalix.Engine;
+using Vornhalix.Engine.Headless;
+using Vornhalix.Engine.Ui.Scrolling;
+using Vornhalix.Framework.Presentation;
+
+namespace Vornhalix.Framework.Tests.Presentation.Effects;
+
+public sealed class ScrollRectPageSnapTests
+{
+    private const float PAGE_WIDTH = 200f;
+    private const int PAGES = 5;
+    private const int GLIDE_FRAMES = 200;
+
+    private static (ScrollView Scroll, ScrollRectPageSnap Pager) Build()
+    {
+        var viewport = SceneObject.CreateUi("pager", active: false);
+        viewport.RectTransform!.Pivot = new Vector2(0f, 0.5f);
+        viewport.RectTransform.Size = new Vector2(PAGE_WIDTH, PAGE_WIDTH);
+        var content = SceneObject.CreateUi("content", viewport.Transform).RectTransform!;
+        content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
+        content.Size = new Vector2(PAGE_WIDTH * PAGES, PAGE_WIDTH);
+        for (var i = 0; i < PAGES; i++)
+        {
+            var page = SceneObject.CreateUi("page" + i, content.Transform).RectTransform!;
+            page.Size = new Vector2(PAGE_WIDTH, PAGE_WIDTH);
+        }
+        var scroll = viewport.AddComponent<ScrollView>();
+        scroll.Content = content;
+        scroll.Viewport = viewport.RectTransform;
+        scroll.Vertical = false;
+        scroll.Movement = ScrollMovement.Clamped;
+        var pager = viewport.AddComponent<ScrollRectPageSnap>();
+        viewport.SetActive(true);
+        return (scroll, pager);
+    }
+
+    [Fact]
+    public void Going_to_a_page_glides_there_and_publishes_the_page_count_and_positions()
+    {
+        using var host = new HeadlessHost(400, 400);
+        var (scroll, pager) = Build();
+        host.Step(2);
+
+        pager.GoToPage(3, false);
+        host.Step();
+        var first = scroll.HorizontalNormalizedPosition;
+        Assert.InRange(first, 0.01f, 0.74f);
+        host.Step(GLIDE_FRAMES);
+
+        Assert.Equal(0.75f, scroll.HorizontalNormalizedPosition, 4);
+        Assert.Equal(3, pager.Page);
+        Assert.Equal(PAGES, pager.Observables["_pagesCount"].GetValueObject());
+        var relative = (IList<float>)pager.Observables["_relativePositions"].GetValueObject()!;
+        Assert.Equal(PAGES, relative.Count);
+        // The centred page sits in the middle of the view.
+        Assert.Equal(0.5f, relative[3], 3);
+    }
+
+    [Theory]
+    [InlineData(4, true, 4)]
+    [InlineData(0, false, 0)]
+    [InlineData(2, true, 3)]
+    [InlineData(2, false, 1)]
+    public void Next_and_previous_move_one_page_and_stop_at_the_ends(int start, bool next, int expected)
+    {
+        using var host = new HeadlessHost(400, 400);
+        var (scroll, pager) = Build();
+        host.Step(2);
+        pager.GoToPage(start, true);
+        host.Step(2);
+
+        if (next)
+        {
+            pager.GoNextPage();
+        }
+        else
+        {
+            pager.GoPreviousPage();
+        }
+        host.Step(GLIDE_FRAMES);
+
+        Assert.Equal(expected, pager.Page);
+        Assert.Equal(expected / (PAGES - 1f), scroll.HorizontalNormalizedPosition, 4);
+    }
+}
