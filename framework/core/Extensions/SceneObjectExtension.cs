@@ -125,6 +125,16 @@ public static class SceneObjectExtension
         }
     }
 
+    /// <summary>Switches the object's hit shape of type T on or off when both are alive.</summary>
+    public static void SetEnabledCollider<T>(this SceneObject? go, bool value)
+        where T : Behaviour
+    {
+        if (go.IsAlive() && go.GetComponent<T>() is { } collider && collider.IsAlive())
+        {
+            collider.Enabled = value;
+        }
+    }
+
     /// <summary>Sets the sorting layer of the object's canvas when it has one; returns that canvas or null.</summary>
     public static Canvas? SetCanvasLayer(this EngineObject me, int layer)
     {

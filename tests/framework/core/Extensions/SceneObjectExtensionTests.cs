@@ -148,6 +148,19 @@ public sealed class SceneObjectExtensionTests
         Assert.Equal(3, withCanvas.GetCanvasLayer());
     }
 
+    [Fact]
+    public void Hit_shapes_switch_only_on_live_objects()
+    {
+        using var host = new HeadlessHost(100, 100);
+        var go = new SceneObject("go");
+        var box = go.AddComponent<Vornhalix.Engine.Events.HitBox>();
+        go.SetEnabledCollider<Vornhalix.Engine.Events.HitBox>(false);
+        Assert.False(box.Enabled);
+        go.SetEnabledCollider<Vornhalix.Engine.Events.HitCircle>(true);
+        ((SceneObject?)null).SetEnabledCollider<Vornhalix.Engine.Events.HitBox>(true);
+        Assert.False(box.Enabled);
+    }
+
     private sealed class Probe : Behaviour
     {
         public int Enables { get; private set; }
