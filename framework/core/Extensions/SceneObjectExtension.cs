@@ -1,4 +1,5 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Ui;
 
 namespace Vornhalix.Framework.Extensions;
 
@@ -123,6 +124,29 @@ public static class SceneObjectExtension
             list[i] = null;
         }
     }
+
+    /// <summary>Switches the object's hit shape of type T on or off when both are alive.</summary>
+    public static void SetEnabledCollider<T>(this SceneObject? go, bool value)
+        where T : Behaviour
+    {
+        if (go.IsAlive() && go.GetComponent<T>() is { } collider && collider.IsAlive())
+        {
+            collider.Enabled = value;
+        }
+    }
+
+    /// <summary>Sets the sorting layer of the object's canvas when it has one; returns that canvas or null.</summary>
+    public static Canvas? SetCanvasLayer(this EngineObject me, int layer)
+    {
+        var canvas = Owner(me).GetComponent<Canvas>();
+        if (canvas is not null)
+        {
+            canvas.SortingLayer = layer;
+        }
+        return canvas;
+    }
+
+    public static int GetCanvasLayer(this EngineObject me) => Owner(me).GetComponent<Canvas>()?.SortingLayer ?? 0;
 
     private static SceneObject Owner(EngineObject me) =>
         me switch

@@ -1,5 +1,6 @@
 using Vornhalix.Engine;
 using Vornhalix.Engine.Headless;
+using Vornhalix.Engine.Ui;
 using Vornhalix.Framework.Extensions;
 
 namespace Vornhalix.Framework.Tests.Extensions;
@@ -131,6 +132,33 @@ public sealed class SceneObjectExtensionTests
         var expected = Angles.Normalize(before + spinner._rotationSpeed * 50f * Time.SmoothDeltaTime);
         Assert.NotEqual(before, expected);
         Assert.Equal(expected, go.Transform.GetRotation2D(), 3);
+    }
+
+    [Fact]
+    public void Canvas_layer_reads_and_writes_only_an_existing_canvas()
+    {
+        using var host = new HeadlessHost(100, 100);
+        var bare = SceneObject.CreateUi("bare");
+        Assert.Null(bare.SetCanvasLayer(3));
+        Assert.Equal(0, bare.GetCanvasLayer());
+        Assert.Null(bare.GetComponent<Canvas>());
+        var withCanvas = SceneObject.CreateUi("canvas");
+        var canvas = withCanvas.AddComponent<Canvas>();
+        Assert.Same(canvas, withCanvas.SetCanvasLayer(3));
+        Assert.Equal(3, withCanvas.GetCanvasLayer());
+    }
+
+    [Fact]
+    public void Hit_shapes_switch_only_on_live_objects()
+    {
+        using var host = new HeadlessHost(100, 100);
+        var go = new SceneObject("go");
+        var box = go.AddComponent<Vornhalix.Engine.Events.HitBox>();
+        go.SetEnabledCollider<Vornhalix.Engine.Events.HitBox>(false);
+        Assert.False(box.Enabled);
+        go.SetEnabledCollider<Vornhalix.Engine.Events.HitCircle>(true);
+        ((SceneObject?)null).SetEnabledCollider<Vornhalix.Engine.Events.HitBox>(true);
+        Assert.False(box.Enabled);
     }
 
     private sealed class Probe : Behaviour
