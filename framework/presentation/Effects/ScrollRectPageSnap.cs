@@ -218,6 +218,8 @@ public sealed class ScrollRectPageSnap : ObservableBehaviour, IDragHandler, IWhe
             {
                 scroll.HorizontalNormalizedPosition = target;
                 _moveToCenterOfPage = false;
+                // Measured before the jump, the page would still name the one the view left.
+                _page.Value = Wrap(GetCurrentPage(), count);
             }
             else
             {

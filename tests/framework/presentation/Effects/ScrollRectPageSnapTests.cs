@@ -11,7 +11,7 @@ public sealed class ScrollRectPageSnapTests
     private const int PAGES = 5;
     private const int GLIDE_FRAMES = 200;
 
-    private static (ScrollView Scroll, ScrollRectPageSnap Pager) Build()
+    private static (ScrollView Scroll, ScrollRectPageSnap Pager) Build(string? saveKey = null)
     {
         var viewport = SceneObject.CreateUi("pager", active: false);
         viewport.RectTransform!.Pivot = new Vector2(0f, 0.5f);
@@ -30,6 +30,13 @@ public sealed class ScrollRectPageSnapTests
         scroll.Vertical = false;
         scroll.Movement = ScrollMovement.Clamped;
         var pager = viewport.AddComponent<ScrollRectPageSnap>();
+        if (saveKey is not null)
+        {
+            var save = viewport.AddComponent<ScrollRectPageSnapSave>();
+            save.PageObserver = new Binding.Observer(pager, "_page");
+            save.SaveKey = saveKey;
+            save.IsTemporary = true;
+        }
         viewport.SetActive(true);
         return (scroll, pager);
     }
@@ -81,5 +88,24 @@ public sealed class ScrollRectPageSnapTests
 
         Assert.Equal(expected, pager.Page);
         Assert.Equal(expected / (PAGES - 1f), scroll.HorizontalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void A_remembered_page_is_restored_by_the_next_pager_with_the_same_key()
+    {
+        using var host = new HeadlessHost(400, 400);
+        var key = "pager-" + Guid.NewGuid().ToString("N");
+        var (_, first) = Build(key);
+        host.Step(2);
+        first.GoToPage(2, true);
+        host.Step(2);
+        first.SceneObject.Destroy();
+        host.Step();
+
+        var (scroll, second) = Build(key);
+        host.Step(3);
+
+        Assert.Equal(2, second.Page);
+        Assert.Equal(0.5f, scroll.HorizontalNormalizedPosition, 4);
     }
 }
