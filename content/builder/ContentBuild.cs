@@ -52,6 +52,17 @@ internal static class ContentBuild
                 )
             );
             work.AddRange(
+                content.BlueprintBundles.Select(b =>
+                    (Action)(
+                        () =>
+                            bundles[b.Key] = BundleWriter.Write(
+                                Path.Combine(staging, "AssetBundles", b.Key),
+                                [.. b.Value.Select(BlueprintEntry)]
+                            )
+                    )
+                )
+            );
+            work.AddRange(
                 content.Grounds.Select(g =>
                     (Action)(
                         () =>
@@ -128,6 +139,10 @@ internal static class ContentBuild
         }
         Directory.Move(staging, output);
     }
+
+    /// <summary>The entry of a compiled screen: its name, holding only the name of the blueprint to build.</summary>
+    private static (string Name, byte[] Data) BlueprintEntry(string name) =>
+        (name, JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, string> { ["blueprint"] = name }));
 
     /// <summary>Renders every model's picture and makes its record.</summary>
     public static BuiltModels RenderModels(ContentSet content)

@@ -21,7 +21,7 @@ internal static class ContentLoader
 
     public static ContentSet Load(string root)
     {
-        var texts = LoadTexts(Path.Combine(root, "texts", "en.json"));
+        var texts = LoadTexts(Path.Combine(root, "texts"));
         var pieces = LoadCatalogue(Path.Combine(root, "pieces"), texts);
         var art = LoadArt(Path.Combine(root, "pieces"), pieces);
         try
@@ -52,6 +52,7 @@ internal static class ContentLoader
             return new ContentSet
             {
                 Texts = texts,
+                BlueprintBundles = LoadBlueprintBundles(Path.Combine(root, "screens.json")),
                 Pieces = pieces,
                 Art = art,
                 Users = users,
@@ -73,18 +74,59 @@ internal static class ContentLoader
         }
     }
 
-    private static Dictionary<string, string> LoadTexts(string path)
+    // The English texts are texts/en.json and every file under texts/en/, one per feature; a key lives in one file.
+    private static Dictionary<string, string> LoadTexts(string folder)
     {
-        var file = SourceFile.Load(path);
-        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
-        foreach (var p in file.Root.EnumerateObject())
+        var files = new List<string> { Path.Combine(folder, "en.json") };
+        var features = Path.Combine(folder, "en");
+        if (Directory.Exists(features))
         {
-            texts[p.Name] =
-                p.Value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(p.Value.GetString())
-                    ? p.Value.GetString()!
-                    : throw file.Fault($"the text \"{p.Name}\" is empty");
+            files.AddRange(Directory.GetFiles(features, "*.json").Order(StringComparer.Ordinal));
+        }
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var path in files)
+        {
+            var file = SourceFile.Load(path);
+            foreach (var p in file.Root.EnumerateObject())
+            {
+                if (texts.ContainsKey(p.Name))
+                {
+                    throw file.Fault($"the text \"{p.Name}\" is given twice");
+                }
+                texts[p.Name] =
+                    p.Value.ValueKind == JsonValueKind.String && !string.IsNullOrWhiteSpace(p.Value.GetString())
+                        ? p.Value.GetString()!
+                        : throw file.Fault($"the text \"{p.Name}\" is empty");
+            }
         }
         return texts;
+    }
+
+    // Screens and popups are compiled into the game; their bundles only name them, so that they load like data.
+    private static Dictionary<string, List<string>> LoadBlueprintBundles(string path)
+    {
+        var bundles = new Dictionary<string, List<string>>(StringComparer.Ordinal);
+        if (!File.Exists(path))
+        {
+            return bundles;
+        }
+        var file = SourceFile.Load(path);
+        var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var bundle in file.Root.EnumerateObject())
+        {
+            var names = new List<string>();
+            foreach (var name in bundle.Value.EnumerateArray())
+            {
+                var text = name.ValueKind == JsonValueKind.String ? name.GetString()! : "";
+                if (!PlainName.IsPlain(text) || !seen.Add(text))
+                {
+                    throw file.Fault($"the screen \"{text}\" in {bundle.Name} is not a plain, new name");
+                }
+                names.Add(text);
+            }
+            bundles[bundle.Name] = names;
+        }
+        return bundles;
     }
 
     private static List<PieceEntry> LoadCatalogue(string folder, Dictionary<string, string> texts)

@@ -6,6 +6,10 @@ namespace Vornhalix.Content.Builder.Sources;
 internal sealed class ContentSet : IDisposable
 {
     public required IReadOnlyDictionary<string, string> Texts { get; init; }
+
+    /// <summary>The bundles of compiled screens and popups: bundle name, then the names of its screens.</summary>
+    public required IReadOnlyDictionary<string, List<string>> BlueprintBundles { get; init; }
+
     public required IReadOnlyList<PieceEntry> Pieces { get; init; }
     public required IReadOnlyDictionary<int, PieceArt> Art { get; init; }
     public required IReadOnlyList<UserSource> Users { get; init; }

@@ -75,10 +75,22 @@ public sealed partial class AssetService
         var isComponent = typeof(Component).IsAssignableFrom(typeof(T));
         if (!isComponent && typeof(T) != typeof(SceneObject))
             return bundle.LoadAsset<T>(source.AssetName);
-        var template = bundle.LoadAsset<SceneObject>(source.AssetName);
-        if (template is null)
-            return null;
-        var made = parent is not null || copyWithoutParent ? SceneObject.Clone(template, parent) : template;
+        SceneObject? template = null;
+        SceneObject made;
+        // A bundle entry that names a compiled blueprint is built fresh; it has no template to share.
+        if (bundle.Contains(source.AssetName) && Blueprints.Build(source) is { } built)
+        {
+            made = built;
+            if (parent is not null)
+                made.Transform.SetParent(parent, false);
+        }
+        else
+        {
+            template = bundle.LoadAsset<SceneObject>(source.AssetName);
+            if (template is null)
+                return null;
+            made = parent is not null || copyWithoutParent ? SceneObject.Clone(template, parent) : template;
+        }
         var result = isComponent ? made.GetComponent<T>() : made as T;
         if (result is null)
         {

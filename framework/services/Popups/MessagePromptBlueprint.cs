@@ -17,7 +17,7 @@ public static class MessagePromptBlueprint
     public static AssetSource Address { get; } = new(ASSET_NAME, "");
 
     /// <summary>Makes the prompt's blueprint known to the popup stack.</summary>
-    public static void Register() => PopupBlueprints.Register(ASSET_NAME, Build);
+    public static void Register() => Blueprints.Register(ASSET_NAME, Build);
 
     public static SceneObject Build()
     {

@@ -156,7 +156,7 @@ public sealed class PopupsStackBinder : Behaviour, IBackButtonHandler
             _pendingPopupModels.Remove(popup);
             return;
         }
-        var content = PopupBlueprints.Build(popup.ContentAssetSource);
+        var content = Blueprints.Build(popup.ContentAssetSource);
         var frameObject = DefaultSkeleton();
         var frame = frameObject.GetComponent<PopupVM>();
         var contentVM = content?.GetComponent<PopupContentVM>();

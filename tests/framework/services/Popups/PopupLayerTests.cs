@@ -85,7 +85,7 @@ public sealed class PopupLayerTests : IDisposable
         Assert.True(Host.StepUntil(() => _stack.Model.Popups.Count == 0));
         Assert.Equal(1, answered);
 
-        PopupBlueprints.Register("RoomName", NamePopup);
+        Blueprints.Register("RoomName", NamePopup);
         _stack.AddPopup(new AssetSource("RoomName", ""), null);
         Host.Step(2);
         Assert.Equal("Input", EventRouter.Current!.Focused?.Name);
@@ -120,7 +120,7 @@ public sealed class PopupLayerTests : IDisposable
     [Fact]
     public void A_popup_whose_bundle_fails_leaves_the_stack_and_opens_once_the_bundle_is_there()
     {
-        PopupBlueprints.Register("RoomPassword", MessagePromptBlueprint.Build);
+        Blueprints.Register("RoomPassword", MessagePromptBlueprint.Build);
         var address = new AssetSource("RoomPassword", "popups/room");
         var prompt = new MessagePromptModel(
             "Room password",
@@ -142,7 +142,7 @@ public sealed class PopupLayerTests : IDisposable
     [Fact]
     public void Cancelling_the_spinner_stops_a_popup_load_and_takes_the_popup_out()
     {
-        PopupBlueprints.Register("Slow", MessagePromptBlueprint.Build);
+        Blueprints.Register("Slow", MessagePromptBlueprint.Build);
         var spinner = LoadingSpinnerBlueprint.Build();
         spinner.Transform.SetParent(null);
         // A server that takes the connection and never answers.
