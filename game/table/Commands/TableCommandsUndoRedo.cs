@@ -1,3 +1,5 @@
+using Vornhalix.Common;
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Framework.Binding;
@@ -8,7 +10,7 @@ namespace Vornhalix.Game.Table.Commands;
 
 /// <summary>The table's own undo history, the move a drag is building, and the undo and redo actions and keys.</summary>
 /// <remarks>Only this player's edits enter it; undoing one is sent to the room like any other edit.</remarks>
-public sealed class TableCommandsUndoRedo : ObservableBehaviour
+public sealed class TableCommandsUndoRedo : ObservableBehaviour, ITableCommands
 {
     public const string UNDO = "Undo";
     public const string REDO = "Redo";
@@ -31,6 +33,15 @@ public sealed class TableCommandsUndoRedo : ObservableBehaviour
     /// <summary>Runs after every undo and redo, so that the selection's handles follow what moved.</summary>
     public Action? Stepped { get; set; }
 
+    /// <summary>The table the commands edit; the table's own element registry unless another is given.</summary>
+    public ITableEditTarget Table
+    {
+        get => _table ?? Locator.Get<TableComponents>().TableContent;
+        set => _table = value;
+    }
+
+    private ITableEditTarget? _table;
+
     /// <summary>Whether the undo and redo keys may act now; a spectator has nothing of their own to undo.</summary>
     public Func<bool>? KeysEnabled { get; set; }
 
@@ -45,6 +56,17 @@ public sealed class TableCommandsUndoRedo : ObservableBehaviour
         command.Execute();
         SetObservables();
     }
+
+    public void AddElements(List<ElementBinaryData> elements) =>
+        ExecuteCommand(new AddElementsCommand(Table, elements));
+
+    public void DeleteElements(List<ElementBinaryData> elements) =>
+        ExecuteCommand(new DeleteElementsCommand(Table, elements));
+
+    public void ResizeBase(int uniqueId, int columns, int rows, bool hasFormationSpace, bool onlyBase) =>
+        ExecuteCommand(
+            new ModelBaseContainerResizeCommand(Table, uniqueId, columns, rows, hasFormationSpace, onlyBase)
+        );
 
     public void Undo()
     {

@@ -6,9 +6,9 @@ namespace Vornhalix.Game.Table.Commands;
 /// <remarks>A tool is known by its catalogue id only when it is also a Tool: a loaded base may carry 27 to 29.</remarks>
 public static class TableElementKinds
 {
-    public const int MEASURING_TAPE_ID = 27;
-    public const int TEXT_NOTE_ID = 28;
-    public const int TIMER_ID = 29;
+    public const int MEASURING_TAPE_ID = LocalConstants.SPECIAL_METER_ID;
+    public const int TEXT_NOTE_ID = LocalConstants.TEXT_ON_TABLE_ID;
+    public const int TIMER_ID = LocalConstants.TIMER_ON_TABLE_ID;
 
     public static bool IsBase(ElementBinaryData e) => e.elementType == (byte)ElementType.Container;
 

@@ -5,7 +5,7 @@ namespace Vornhalix.Game.Table.Selection;
 /// <summary>Table lengths as players read them: inches with "''", and centimetres on a second line when asked.</summary>
 public static class TableLengths
 {
-    public const float MILLIMETRES_PER_INCH = 25.4f;
+    public const float MILLIMETRES_PER_INCH = LocalConstants.INCH_TO_PIXEL;
     public const float MILLIMETRES_PER_CENTIMETRE = 10f;
     public const string INCH_MARK = "''";
     public const string CENTIMETRE_MARK = "cm";
