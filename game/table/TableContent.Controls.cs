@@ -1,4 +1,5 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Ui;
 using Vornhalix.Game.Table.Commands;
 using Vornhalix.Game.Table.Selection;
 
@@ -26,8 +27,17 @@ public sealed partial class TableContent
             history.Stepped = PositionAroundModelModifiers;
             history.KeysEnabled = static () => !IsSpectator;
         }
-        if (tc.TableRoot.Parent is { } view)
+        if (tc.TableRoot.Parent is { } area)
         {
+            // The handles stand beside the table in the area's units, drawn over its elements and under the bars.
+            var overlay = SceneObject.CreateUi("SelectionOverlay", area);
+            overlay.RectTransform!.SizeDelta = Vector2.Zero;
+            overlay.AddComponent<Canvas>(c =>
+            {
+                c.OverrideSorting = true;
+                c.SortingOrder = TableLayers.OVERLAY + 1;
+            });
+            var view = overlay.Transform;
             _distanceLine = DistanceLineView.Create(view);
             _handles = SelectionHandles.Create(
                 view,

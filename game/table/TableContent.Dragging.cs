@@ -160,7 +160,11 @@ public sealed partial class TableContent
             SelectedModels.RemoveAll(e => !e.IsInteractable);
             SyncTint();
         }
-        if (SelectedModels.Count > 0 && SelectedModels[0] is ModelsBaseContainer firstBase)
+        if (SelectedModels.Count == 0)
+        {
+            return;
+        }
+        if (SelectedModels[0] is ModelsBaseContainer firstBase)
         {
             SelectAllModelsOfContainer(firstBase);
         }
@@ -229,26 +233,26 @@ public sealed partial class TableContent
         PositionAroundModelModifiers();
     }
 
-    /// <summary>Shows the measuring line: a length in millimetres drawn at an angle in radians, labelled in inches.</summary>
-    public void DistanceLine(float distance, float angle, int decimals)
+    partial void OnDistanceLine(float distanceMm, float angleRadians, int decimals)
     {
-        var inches = TableLengths.ToInches(distance, decimals);
-        if (!(distance > 0) || !(inches > 0) || _distanceLine is not { } line)
+        var inches = TableLengths.ToInches(distanceMm, decimals);
+        if (!(distanceMm > 0) || !(inches > 0) || _distanceLine is not { } line)
         {
             ClearDistanceLine();
             return;
         }
         var centimetres = KeyValueStoreProxy.GetInt(USE_CENTIMETERS, 0) == 1;
         line.Show(
-            distance * Tc.TableRoot.GetScale(),
-            angle * 180f / MathF.PI,
-            TableLengths.Text(distance, decimals, centimetres, CultureInfo.CurrentCulture)
+            distanceMm * Tc.TableRoot.GetScale(),
+            angleRadians * 180f / MathF.PI,
+            TableLengths.Text(distanceMm, decimals, centimetres, CultureInfo.CurrentCulture)
         );
     }
 
+    /// <summary>Puts the measuring line's origin at a point of the area around the table.</summary>
     public void SetDistanceLineLocalPosition(Vector2 position) => _distanceLine?.SetLocalPosition(position);
 
-    public void SetDistanceLineWorldPosition(Vector2 position) => _distanceLine?.SetWorldPosition(position);
+    partial void OnDistanceLineOrigin(Vector2 viewPoint) => _distanceLine?.SetWorldPosition(viewPoint);
 
-    public void ClearDistanceLine() => _distanceLine?.Clear();
+    partial void OnDistanceLineCleared() => _distanceLine?.Clear();
 }

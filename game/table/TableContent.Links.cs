@@ -39,15 +39,7 @@ public sealed partial class TableContent
         UpdateSelectionState();
     }
 
-    /// <summary>Leaves link mode without linking.</summary>
-    public void ResetLinking()
-    {
-        if (_linkingModel is not null)
-        {
-            ShowOnlyPersonalModelBases(false);
-            _linkingModel = null;
-        }
-    }
+    partial void OnLinkingReset() => ShowOnlyPersonalModelBases(false);
 
     /// <summary>In link mode only the bases the player may edit are shown; everything else is hidden.</summary>
     public void ShowOnlyPersonalModelBases(bool show)
