@@ -145,7 +145,7 @@ public sealed partial class TableContent
         {
             if (!selected.Contains(element) && element.SceneObject.IsAlive())
             {
-                Tint(element, Color.White);
+                Tint(element, Color.White, selected);
                 if (element is ModelsBaseContainer unitBase)
                 {
                     unitBase.Selected(false);
@@ -156,15 +156,35 @@ public sealed partial class TableContent
         {
             if (!_tinted.Contains(element) && element.SceneObject.IsAlive())
             {
-                Tint(element, SelectedTint);
+                Tint(element, SelectedTint, selected);
             }
         }
         _tinted.Clear();
         _tinted.UnionWith(selected);
     }
 
-    private static void Tint(ElementOnTable element, Color color)
+    // A selected base tints the figures on it too, so that the whole unit shows as selected.
+    private static void Tint(ElementOnTable element, Color color, HashSet<ElementOnTable>? keep = null)
     {
+        TintOne(element, color);
+        if (element is ModelsBaseContainer unitBase)
+        {
+            foreach (var model in unitBase.ModelsOnTable)
+            {
+                if (keep is null || !keep.Contains(model) || color == SelectedTint)
+                {
+                    TintOne(model, color);
+                }
+            }
+        }
+    }
+
+    private static void TintOne(ElementOnTable element, Color color)
+    {
+        if (!element.SceneObject.IsAlive())
+        {
+            return;
+        }
         var multiplier =
             element.SceneObject.GetComponent<ColorMultiplier>() ?? element.SceneObject.AddComponent<ColorMultiplier>();
         multiplier.Color = color;

@@ -83,6 +83,13 @@ public sealed class SelectionBarView : Behaviour
         MagnetButton.SetActive(edit && Content.CanUseMagnet);
         CloneButton?.SetActive(edit);
         TrashButton.SetActive(edit && Content.Get<bool>("_trashcanVisible"));
+        var shown = 0;
+        foreach (var button in (SceneObject?[])[LinkButton, UnlinkButton, MagnetButton, CloneButton, TrashButton])
+        {
+            shown += button is { ActiveSelf: true } ? 1 : 0;
+        }
+        var rect = SceneObject.RectTransform!;
+        rect.SizeDelta = rect.SizeDelta with { X = SelectionControls.BarWidth(shown) };
     }
 
     private static void SetText(SceneObject line, string text)

@@ -106,7 +106,7 @@ public static class SelectionControls
         name.Name = "ElementName";
         var rotation = Width(MutedText(""), NAME_WIDTH);
         rotation.Name = "ElementRotation";
-        var line = Column(0f, name, rotation);
+        var line = Width(Column(0f, name, rotation), NAME_WIDTH);
         var link = Named(
             IconButton(TableIcons.LINK, SelectionWords.LINK_TIP.Localize(), content.Action("_linkUnlink")),
             LINK
@@ -132,8 +132,19 @@ public static class SelectionControls
         {
             Text = Theme.Danger,
         };
-        var bar = Panel(Row(Theme.GAP, line, link, unlink, magnet, clone, trash));
-        bar.Name = SELECTION_BAR;
+        var bar = SceneObject.CreateDetached(SELECTION_BAR, ui: true);
+        bar.AddComponent<Surface>(s =>
+        {
+            s.Color = Theme.Panel;
+            s.BorderColor = Theme.Hairline;
+        });
+        var rect = bar.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(BarWidth(4), TableScreenBlueprint.BOTTOM_BAR_HEIGHT);
+        var row = Row(Theme.GAP, line, link, unlink, magnet, clone, trash);
+        row.Transform.SetParent(bar.Transform);
+        Stretch(row.RectTransform!, Theme.PANEL_PADDING, 0f);
         var watcher = bar.AddComponent<SelectionBarView>();
         (watcher.Content, watcher.NameLine, watcher.RotationLine) = (content, name, rotation);
         (watcher.LinkButton, watcher.UnlinkButton, watcher.MagnetButton, watcher.TrashButton) = (
@@ -144,6 +155,10 @@ public static class SelectionControls
         );
         return bar;
     }
+
+    /// <summary>The bar's width for the element's line and that many tool buttons.</summary>
+    public static float BarWidth(int buttons) =>
+        2 * Theme.PANEL_PADDING + NAME_WIDTH + buttons * (Theme.CONTROL_HEIGHT + Theme.GAP);
 
     private static SceneObject Enabled(SceneObject button, Observer enabled)
     {
