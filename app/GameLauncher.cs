@@ -115,6 +115,7 @@ internal static class GameLauncher
                 new AppPaths(profile, Path.Combine(AppContext.BaseDirectory, CONTENT_FOLDER))
             );
             using var engine = new EngineLoop(platform);
+            ConsoleLogSink.Attach();
             GameBlueprints.RegisterAll();
             GameApplicationBlueprint.Build(
                 GameSettings.Create(
@@ -122,7 +123,9 @@ internal static class GameLauncher
                     GameBuild.Version,
                     settings.Website,
                     settings.AnalyticsGameKey,
-                    settings.AnalyticsSecretKey
+                    settings.AnalyticsSecretKey,
+                    settings.Logger,
+                    settings.Console
                 )
             );
             new GameLoop(platform, engine).Run();

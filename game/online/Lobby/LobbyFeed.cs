@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Lists;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Layout;
 using Vornhalix.Framework.Presentation.Theming;
@@ -33,7 +34,7 @@ internal static class LobbyFeed
             Card(cardWidth)
         );
         list.Name = "ModelList";
-        var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<RectTransformLayout>()!;
+        var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<PoolingListBinder>()!;
         rows.GridConstraint = CARDS_PER_LINE;
         rows.Spacing = Theme.GAP;
         return Holding(

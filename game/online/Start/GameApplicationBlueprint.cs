@@ -36,8 +36,13 @@ public static class GameApplicationBlueprint
         loading.Transform.SetParent(root.Transform);
         root.AddComponent<InitialLoaderComplete>(s => s.LoadingScreen = loading);
 
-        PopupLayerBlueprint.Build().Transform.SetParent(root.Transform);
-        LoadingSpinnerBlueprint.Build().Transform.SetParent(root.Transform);
+        // Both look their services up when they start, and the frame registers those a frame after its own start.
+        var waiting = root.AddComponent<ActivateWhenReady>();
+        foreach (var layer in new[] { PopupLayerBlueprint.Build(), LoadingSpinnerBlueprint.Build() })
+        {
+            waiting.Add(layer);
+            layer.Transform.SetParent(root.Transform);
+        }
 
         root.Transform.SetParent(null);
         return root;
