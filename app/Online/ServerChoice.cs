@@ -1,5 +1,7 @@
 using System.Net.Http.Json;
 using System.Net.Sockets;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Vornhalix.Server.Hosting;
 
 namespace Vornhalix.App.Online;
@@ -54,11 +56,16 @@ internal sealed class ServerChoice : IAsyncDisposable
         try
         {
             var host = await ServerHost.StartAsync(
-                "http://" + LOCAL.Authority,
-                Path.Combine(dataFolder, SERVER_DATA_FOLDER),
-                // The game's own window is where players look; the server speaks up only when something is wrong.
-                "--Logging:LogLevel:Default",
-                "Warning"
+                [
+                    "--urls",
+                    "http://" + LOCAL.Authority,
+                    "--" + ServerHost.DATA_SETTING,
+                    Path.Combine(dataFolder, SERVER_DATA_FOLDER),
+                    // The game's own window is where players look; the server speaks up only when something is wrong.
+                    "--Logging:LogLevel:Default",
+                    "Warning",
+                ],
+                services => services.AddSingleton<IHostLifetime, EmbeddedLifetime>()
             );
             return (new ServerChoice(LOCAL, host), null);
         }
