@@ -4,7 +4,7 @@ namespace Vornhalix.Framework.Frame;
 
 /// <summary>
 /// Keeps objects whose start step needs the frame's services inactive until the frame on the same object is
-/// ready, then activates them once.
+/// ready, then activates them once; and builds there what needs the services (such as texts) while it is built.
 /// </summary>
 public sealed class ActivateWhenReady : Behaviour
 {
@@ -20,12 +20,21 @@ public sealed class ActivateWhenReady : Behaviour
         Targets.Add(target);
     }
 
+    /// <summary>The builders to run once the frame is ready, each with what to do with what it built.</summary>
+    private readonly List<(Func<SceneObject> Build, Action<SceneObject> Place)> _builders = [];
+
+    /// <summary>Builds with <paramref name="build"/> once the frame is ready, and hands the result to <paramref name="place"/>.</summary>
+    public void Add(Func<SceneObject> build, Action<SceneObject> place) => _builders.Add((build, place));
+
     protected override void OnWake() => _main = GetComponent<Main>();
 
     protected override void OnUpdate()
     {
         if (_main is null || !_main.Ready.Value)
             return;
+        foreach (var (build, place) in _builders)
+            place(build());
+        _builders.Clear();
         foreach (var target in Targets)
             if (target.IsAlive())
                 target.SetActive(true);
@@ -36,7 +45,9 @@ public sealed class ActivateWhenReady : Behaviour
     protected override void CopySettings(Component template, CloneContext clone)
     {
         base.CopySettings(template, clone);
-        foreach (var target in ((ActivateWhenReady)template).Targets)
+        var source = (ActivateWhenReady)template;
+        _builders.AddRange(source._builders);
+        foreach (var target in source.Targets)
             if (clone.Map(target) is { } mapped)
                 Targets.Add(mapped);
     }
