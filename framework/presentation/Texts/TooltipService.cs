@@ -15,17 +15,18 @@ public sealed class TooltipService : ITooltipService
 
     private readonly IAssetService? _assetService;
     private readonly Func<SceneObject?>? _build;
+    private readonly bool _compiledWhenRegistered;
     private readonly AssetSource _tooltipAssetSource = new(TOOLTIP_ASSET, TOOLTIP_BUNDLE);
     private Tooltip? _tooltip;
     private string _message = "";
     private Vector2 _position;
 
-    /// <summary>The service of the running game: the compiled bubble when the game registered one, else the asset.</summary>
+    /// <summary>
+    /// The service of the running game: the bubble compiled into the game when one is registered by the time the
+    /// first tooltip opens, else the one its asset holds.
+    /// </summary>
     public TooltipService()
-        : this(
-            Locator.Get<IAssetService>(),
-            Blueprints.Contains(TOOLTIP_ASSET) ? () => Blueprints.Build(TOOLTIP_ASSET) : null
-        ) { }
+        : this(Locator.Get<IAssetService>(), null) => _compiledWhenRegistered = true;
 
     /// <summary>A service that loads the bubble's template through the asset service.</summary>
     public TooltipService(IAssetService assetService)
@@ -64,9 +65,10 @@ public sealed class TooltipService : ITooltipService
             Show();
             return;
         }
-        if (_build is not null)
+        var build = _build ?? (_compiledWhenRegistered && Blueprints.Contains(TOOLTIP_ASSET) ? BuildCompiled : null);
+        if (build is not null)
         {
-            var built = _build()?.GetComponent<Tooltip>();
+            var built = build()?.GetComponent<Tooltip>();
             built?.Transform.SetParent(parent, false);
             OnCreated(built);
             return;
@@ -74,6 +76,8 @@ public sealed class TooltipService : ITooltipService
         Log.Info("Generating first tooltip");
         _assetService?.CreateAssetAsync<Tooltip>(_tooltipAssetSource, OnCreated, parent);
     }
+
+    private static SceneObject? BuildCompiled() => Blueprints.Build(TOOLTIP_ASSET);
 
     private void OnCreated(Tooltip? created)
     {

@@ -71,8 +71,8 @@ public sealed class TooltipTests : IDisposable
         Locator.Register<Vornhalix.Framework.Assets.IAssetService>(_assets);
         try
         {
-            Vornhalix.Framework.Presentation.Kit.TooltipBlueprint.Register();
             var service = new TooltipService();
+            Vornhalix.Framework.Presentation.Kit.TooltipBlueprint.Register();
             var root = _scene.AddCanvas();
 
             service.OpenTooltip("Roll", new Vector2(10, 10), root.Transform);
