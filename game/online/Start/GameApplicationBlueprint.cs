@@ -1,10 +1,8 @@
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Framework.Frame;
-using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Presentation.Theming;
-using Vornhalix.Framework.Spinner;
 
 namespace Vornhalix.Game.Online;
 
@@ -36,8 +34,7 @@ public static class GameApplicationBlueprint
         loading.Transform.SetParent(root.Transform);
         root.AddComponent<InitialLoaderComplete>(s => s.LoadingScreen = loading);
 
-        PopupLayerBlueprint.Build().Transform.SetParent(root.Transform);
-        LoadingSpinnerBlueprint.Build().Transform.SetParent(root.Transform);
+        root.AddComponent<OverlaysOnReady>();
 
         root.Transform.SetParent(null);
         return root;
