@@ -14,9 +14,6 @@ namespace Vornhalix.Game.Online;
 /// </summary>
 public static class GameApplicationBlueprint
 {
-    // Below the popup layer and the spinner: after the camera, the input and the keys.
-    private const int PLACE_OF_SCREENS = 3;
-
     /// <summary>Builds the scene and places it; the frame starts the services in the next frames.</summary>
     public static SceneObject Build(Settings settings)
     {
@@ -36,23 +33,12 @@ public static class GameApplicationBlueprint
         Child(root, "Keys").AddComponent<BackButtonInputModule>();
 
         var complete = root.AddComponent<InitialLoaderComplete>();
-        // The popup layer and the spinner look their services up when they start, and the loading screen its texts
-        // while it is built; the frame registers the services a frame after its own start.
+        // The loading screen looks its texts up while it is built, the popup layer and the spinner their services
+        // when they start; the frame registers the services a frame after its own start.
         var waiting = root.AddComponent<ActivateWhenReady>();
-        waiting.Add(
-            () => LoadingScreenBlueprint.Build(main),
-            loading =>
-            {
-                loading.Transform.SetParent(root.Transform);
-                loading.Transform.SiblingIndex = PLACE_OF_SCREENS;
-                complete.LoadingScreen = loading;
-            }
-        );
-        foreach (var layer in new[] { PopupLayerBlueprint.Build(), LoadingSpinnerBlueprint.Build() })
-        {
-            waiting.Add(layer);
-            layer.Transform.SetParent(root.Transform);
-        }
+        waiting.Add(() => LoadingScreenBlueprint.Build(main), loading => complete.LoadingScreen = loading);
+        waiting.Add(PopupLayerBlueprint.Build);
+        waiting.Add(LoadingSpinnerBlueprint.Build);
 
         root.Transform.SetParent(null);
         return root;
