@@ -2,6 +2,7 @@ using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Popups;
+using Vornhalix.Game.Online;
 using Vornhalix.Rooms;
 using static Vornhalix.Game.Chat.ChatMessageInfo;
 
@@ -47,7 +48,7 @@ public sealed partial class ChatService
                 LogGrantPermissionToPlay(message.GetInt(0), message.GetInt(1));
                 break;
             case MessageTypeNames.InactivityDisconnect:
-                Locator.Get<MessagePromptDeliveryService>().Deliver(ChatWords.unexpectedServerError.Localize());
+                Locator.Get<MessagePromptDeliveryService>().Deliver(Words.unexpectedServerError.Localize());
                 _signOut();
                 break;
             case MessageTypeNames.AlivePing:
@@ -86,7 +87,7 @@ public sealed partial class ChatService
         Model.Players.Remove(player);
         // The list is the same instance, so its views hear of the removal only through the named change.
         Model.RaiseChange(PlayersChanged);
-        InsertChatMessage(ChatMessageType.UserLeft, player, ChatWords.left.Localize(), null);
+        InsertChatMessage(ChatMessageType.UserLeft, player, Words.left.Localize(), null);
     }
 
     private void LogChat(int senderId, string text)
@@ -116,7 +117,7 @@ public sealed partial class ChatService
     {
         if (GetPlayerBasicDataById(rollerId) is { } roller)
         {
-            var text = ChatLines.Dice(ChatWords.rolled.Localize(), faces, amount, results);
+            var text = ChatLines.Dice(Words.rolled.Localize(), faces, amount, results);
             InsertChatMessage(ChatMessageType.Dice, roller, text, null);
         }
     }
@@ -126,10 +127,10 @@ public sealed partial class ChatService
         if (GetPlayerBasicDataById(rollerId) is { } roller)
         {
             var text = ChatLines.DirectionalDice(
-                ChatWords.randomDirectionIs.Localize(),
+                Words.randomDirectionIs.Localize(),
                 angle,
                 hit,
-                ChatWords.andHit.Localize()
+                Words.andHit.Localize()
             );
             InsertChatMessage(ChatMessageType.Dice, roller, text, null);
         }
@@ -143,7 +144,7 @@ public sealed partial class ChatService
             InsertChatMessage(
                 ChatMessageType.GrantPermissionToPlay,
                 granter,
-                ChatWords.gaveFullPermissionsToPlay.Localize(),
+                Words.gaveFullPermissionsToPlay.Localize(),
                 grantee
             );
             grantee.isSpectator = false;

@@ -45,7 +45,7 @@ public sealed partial class ChatService : ModelService<ChatModel>
         _multiplayerSource = multiplayer;
         _dataSource = data;
         _goToLobby = goToLobby ?? GoToLobbyRoom;
-        _signOut = signOut ?? (() => Multiplayer.Logout());
+        _signOut = signOut ?? (() => Locator.Get<LoginService>().SignOut());
         _handler = OnMultiplayerMessage;
     }
 
@@ -131,9 +131,9 @@ public sealed partial class ChatService : ModelService<ChatModel>
             distance,
             rotation,
             Model.UseCentimeters,
-            ChatWords.MOVE.Localize(),
-            ChatWords.ROTATION.Localize(),
-            ChatWords.UNDO.Localize()
+            Words.MOVE.Localize(),
+            Words.ROTATION.Localize(),
+            Words.UNDO.Localize()
         );
         if (text is not null)
         {
@@ -188,13 +188,13 @@ public sealed partial class ChatService : ModelService<ChatModel>
         {
             return;
         }
-        var text = ChatWords.joined.Localize();
+        var text = Words.joined.Localize();
         if (LocalPlayer() is { isSpectator: false })
         {
             text += Model.Players.Count switch
             {
-                1 => "\n \n" + ChatWords.INVITE.Localize(),
-                2 => "\n \n" + ChatWords.GRANT_PERMISSION.Localize(),
+                1 => "\n \n" + Words.INVITE.Localize(),
+                2 => "\n \n" + Words.GRANT_PERMISSION.Localize(),
                 _ => "",
             };
         }

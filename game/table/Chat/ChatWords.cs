@@ -2,23 +2,9 @@ using Vornhalix.Framework.Texts;
 
 namespace Vornhalix.Game.Chat;
 
-/// <summary>The keys of the chat's texts; the words themselves come from the texts files.</summary>
+/// <summary>The keys of the chat panel's and the player entry's texts; the words come from the texts files.</summary>
 internal static class ChatWords
 {
-    public static readonly LocalizableString rolled = new("10");
-    public static readonly LocalizableString left = new("11");
-    public static readonly LocalizableString joined = new("12");
-    public static readonly LocalizableString gaveFullPermissionsToPlay = new("112");
-    public static readonly LocalizableString randomDirectionIs = new("259");
-    public static readonly LocalizableString andHit = new("260");
-    public static readonly LocalizableString unexpectedServerError = new("369");
-    public static readonly LocalizableString MOVE = new("MOVE");
-    public static readonly LocalizableString ROTATION = new("ROTATION");
-    public static readonly LocalizableString UNDO = new("UNDO");
-    public static readonly LocalizableString INVITE = new("INVITE");
-    public static readonly LocalizableString GRANT_PERMISSION = new("GRANT_PERMISSION");
-
-    // The panel and the player popup.
     public static readonly LocalizableString CHAT_TAB = new("CHAT_TAB");
     public static readonly LocalizableString CHAT_PEOPLE_TAB = new("CHAT_PEOPLE_TAB");
     public static readonly LocalizableString CHAT_SETTINGS_TAB = new("CHAT_SETTINGS_TAB");
