@@ -4,6 +4,7 @@ using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Online;
+using Vornhalix.Game.Table;
 using static Vornhalix.Game.Chat.ChatMessageInfo;
 
 namespace Vornhalix.Game.Chat;
@@ -44,10 +45,13 @@ public sealed partial class ChatService : ModelService<ChatModel>
     {
         _multiplayerSource = multiplayer;
         _dataSource = data;
-        _goToLobby = goToLobby ?? GoToLobbyRoom;
+        _goToLobby = goToLobby ?? (() => Locator.Get<TableService>().GoToLobbyRoom());
         _signOut = signOut ?? (() => Locator.Get<LoginService>().SignOut());
         _handler = OnMultiplayerMessage;
+        _moved = e => LogMovingElement(e.UserId, e.Distance, e.Rotation, e.ElementName);
     }
+
+    private readonly Action<ElementsMovedEvent> _moved;
 
     private IMultiplayerServerService Multiplayer => _multiplayerSource();
 
@@ -63,6 +67,9 @@ public sealed partial class ChatService : ModelService<ChatModel>
         Model.ChatMessages.Clear();
         Model.LastMessageType = ChatMessageType.Default;
         Multiplayer.SetOnMessageDelegate(_handler, true);
+        // The table tells of other players' moves on the event bus; once is enough however often the chat starts.
+        DomainEvents.Unregister(_moved);
+        DomainEvents.Register(_moved);
         Multiplayer.Replay(_handler);
     }
 
@@ -204,8 +211,4 @@ public sealed partial class ChatService : ModelService<ChatModel>
     private int? LocalUserId() => LocalData.UserData?.id;
 
     private PlayerBasicData? LocalPlayer() => LocalData.UserData is null ? null : LocalData.PlayerBasicData;
-
-    /// <summary>Leaves the table for the lobby room.</summary>
-    private static void GoToLobbyRoom() =>
-        RoomServiceHelper.JoinRoom(RoomDataTypes.LOBBY_ROOM_ID, RoomDataTypes.LOBBY_NAME, "", _ => { }, isLobby: true);
 }

@@ -87,6 +87,10 @@ public sealed class ChatRoomScenarioTests
         TableScreen.Shoot(host, "chat-panel");
 
         // Ben, now a player, puts Ann out of the room; her chat takes her to the lobby.
+        var table = Locator.Get<Game.Table.TableService>();
+        var toLobby = false;
+        table.Model.OnChange += () =>
+            toLobby |= table.Model.GetChangedProperty() == Game.Table.TableService.GO_TO_LOBBY;
         ben.Service.SendMessage(MessageTypeNames.KickUser, ann.User.id);
         await rooms.Until(() => benChat.GetPlayerBasicDataById(ann.User.id) is null, "Ann never left Ford.");
         await rooms.Until(
@@ -95,6 +99,7 @@ public sealed class ChatRoomScenarioTests
                 && IsLobby(first),
             "Ann was never taken to the lobby."
         );
+        await rooms.Until(() => toLobby, "The table never asked for the lobby screen.");
     }
 
     private static bool IsLobby(Rooms.RoomMessage welcome) =>

@@ -1,7 +1,9 @@
 using Vornhalix.Common;
+using Vornhalix.Data;
 using Vornhalix.Game.Chat;
 using static Vornhalix.Game.Chat.ChatMessageInfo;
 using static Vornhalix.Game.Tests.Table.Chat.ChatFixture;
+using ElementsMovedEvent = Vornhalix.Game.Table.ElementsMovedEvent;
 
 namespace Vornhalix.Game.Tests.Table.Chat;
 
@@ -224,7 +226,7 @@ public sealed class ChatServiceTests
 
         f.Chat.ToggleLogMovements();
         f.Chat.ToggleUseCentimeters();
-        f.Chat.LogMovingElement(BEN, 2f, 0f, "Spears");
+        DomainEvents.Raise(new ElementsMovedEvent(BEN, 2f, 0f, "Spears"));
         f.Chat.LogMovingElement(404, 2f, 0f, "Ghosts");
 
         Assert.Equal(lines + 1, f.Model.ChatMessages.Count);
