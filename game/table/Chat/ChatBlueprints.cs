@@ -4,7 +4,7 @@ using Vornhalix.Framework.Presentation.Theming;
 
 namespace Vornhalix.Game.Chat;
 
-/// <summary>The chat's blueprints, their asset names and the layout helpers they share.</summary>
+/// <summary>The blueprints of the table's chat, windows and popups, their asset names and shared layout helpers.</summary>
 public static class ChatBlueprints
 {
     /// <summary>The bundle that names the table's popups.</summary>
@@ -22,6 +22,8 @@ public static class ChatBlueprints
     {
         Blueprints.Register(CHAT_PANEL, ChatPanelBlueprint.Build);
         Blueprints.Register(CHAT_USER_POPUP, ChatUserPopupBlueprint.Build);
+        Blueprints.Register(Table.AddUnits.AddUnitsBlueprint.ASSET_NAME, Table.AddUnits.AddUnitsBlueprint.Build);
+        Table.Info.ElementInfoBlueprint.Register();
     }
 
     /// <summary>Stretches a rectangle across its parent's width and puts it at the top, below an inset.</summary>
