@@ -43,7 +43,10 @@ public sealed class TableComponents : Behaviour
     public RectTransform TableRoot { get; set; } = null!;
 
     /// <summary>The box-selection frame, drawn over the table.</summary>
-    public RectTransform SquaredLine { get; set; } = null!;
+    public SelectionBoxRenderer SquaredLine { get; set; } = null!;
+
+    /// <summary>The inch grid over the ground, shown by the grid switch.</summary>
+    public GroundGridRenderer Grid { get; set; } = null!;
 
     /// <summary>The template of an element's name tag, cloned under the element and given its record; none: no tags.</summary>
     public SceneObject? ElementNameLabel { get; set; }

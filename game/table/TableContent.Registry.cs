@@ -2,7 +2,6 @@ using Vornhalix.Common;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Engine;
-using Vornhalix.Engine.Drawing;
 using Vornhalix.Game.Online;
 using Vornhalix.Rooms;
 
@@ -10,13 +9,6 @@ namespace Vornhalix.Game.Table;
 
 public sealed partial class TableContent
 {
-    /// <summary>The sorting layers of the element planes, bottom first; the ground lies below them all.</summary>
-    public const string GROUND_LAYER = "MapGround";
-    public const string SCENICS_LAYER = "MapScenics";
-    public const string BASES_LAYER = "MapBases";
-    public const string MODELS_LAYER = "MapModels";
-    public const string TOOLS_LAYER = "MapTools";
-
     /// <summary>The scene layer of scenery pieces.</summary>
     public const int MAP_SCENE_LAYER = 8;
 
@@ -372,7 +364,7 @@ public sealed partial class TableContent
         created.Name = element.name;
         var view = created.GetComponent<ModelsBaseContainer>() ?? created.AddComponent<ModelsBaseContainer>();
         view.Initialize(element);
-        SetLayer(created, BASES_LAYER);
+        SetOrder(created, plane);
         Register(view, plane);
         foreach (var model in members)
         {
@@ -391,7 +383,7 @@ public sealed partial class TableContent
             created.GetComponent<ElementOnTable>()
             ?? throw new InvalidOperationException($"The template of tool {element.modelId} shows no element.");
         view.Model = element;
-        SetLayer(created, TOOLS_LAYER);
+        SetOrder(created, plane);
         Register(view, plane);
     }
 
@@ -418,14 +410,7 @@ public sealed partial class TableContent
             view.SetDefaultSprite(placeholder);
         }
         view.LoadModel();
-        view.SpriteRenderer.SortingLayer = SortingLayers.ValueOf(
-            kind switch
-            {
-                ElementType.Scenic => SCENICS_LAYER,
-                ElementType.Tool => TOOLS_LAYER,
-                _ => MODELS_LAYER,
-            }
-        );
+        view.SpriteRenderer.SortingOrder = plane.SortingBase + plane.Count;
         if (kind == ElementType.Scenic)
         {
             created.Layer = MAP_SCENE_LAYER;
@@ -497,11 +482,14 @@ public sealed partial class TableContent
         return kept;
     }
 
-    private static void SetLayer(SceneObject created, string layer)
+    // Views other than pictures keep the order they are made with; the plane sorts pictures alone.
+    private static void SetOrder(SceneObject created, ElementsPlane plane)
     {
-        if (created.GetComponent<Renderer>() is { } renderer)
+        var renderers = new List<Renderer>();
+        created.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
         {
-            renderer.SortingLayer = SortingLayers.ValueOf(layer);
+            renderer.SortingOrder = plane.SortingBase + plane.Count;
         }
     }
 }

@@ -193,6 +193,23 @@ public sealed partial class TableContent : ObservableBehaviour
         }
     }
 
+    /// <summary>Puts the measuring line's origin at a point of the view.</summary>
+    public void SetDistanceLineWorldPosition(Vector2 viewPoint) => OnDistanceLineOrigin(viewPoint);
+
+    /// <summary>Shows the measuring line from its origin: its length in millimetres, its angle in radians, the decimals shown.</summary>
+    public void DistanceLine(float distanceMm, float angleRadians, int decimals) =>
+        OnDistanceLine(distanceMm, angleRadians, decimals);
+
+    /// <summary>Hides the measuring line.</summary>
+    public void ClearDistanceLine() => OnDistanceLineCleared();
+
+    /// <summary>Ends the wait for a base to link a model to.</summary>
+    public void ResetLinking()
+    {
+        _linkingModel = null;
+        OnLinkingReset();
+    }
+
     /// <summary>Republishes every element's edit right, after the local player stopped being a spectator.</summary>
     public void RefreshInteractable()
     {
@@ -231,6 +248,14 @@ public sealed partial class TableContent : ObservableBehaviour
 
     /// <summary>A view left the table.</summary>
     partial void OnElementRemoved(ElementOnTable element);
+
+    partial void OnDistanceLineOrigin(Vector2 viewPoint);
+
+    partial void OnDistanceLine(float distanceMm, float angleRadians, int decimals);
+
+    partial void OnDistanceLineCleared();
+
+    partial void OnLinkingReset();
 
     /// <summary>The table started; the gestures bind their actions.</summary>
     partial void OnStarted();

@@ -13,6 +13,9 @@ public sealed class ElementsPlane : Behaviour
     private readonly List<ElementOnTable?> _elements = [];
     private int _holes;
 
+    /// <summary>The drawing order of the plane's lowest element; the others follow it.</summary>
+    public int SortingBase { get; set; }
+
     /// <summary>Asks for the sorting orders to be written in this frame's late update; a new plane sorts once.</summary>
     public bool ScheduleResort { get; set; } = true;
 
@@ -108,7 +111,7 @@ public sealed class ElementsPlane : Behaviour
         {
             if (elements[i] is ModelOnTable model && model.SceneObject.IsAlive())
             {
-                model.SetSortingOrder(i);
+                model.SetSortingOrder(SortingBase + i);
             }
         }
     }

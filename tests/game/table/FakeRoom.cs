@@ -1,48 +1,29 @@
-using Vornhalix.Common;
-using Vornhalix.Data;
 using Vornhalix.Game.Online;
 using Vornhalix.Rooms;
 
 namespace Vornhalix.Game.Tests.Table;
 
-/// <summary>A room client that keeps what was sent and delivers what the test says the room sent.</summary>
+/// <summary>A room without a server: it keeps what the table sends, and delivers what a test says the room sent.</summary>
 internal sealed class FakeRoom : IMultiplayerServerService
 {
-    private static readonly BinaryDataConverterParser _records = BinaryDataConverterGeneratedParsers.CreateRegistry();
     private readonly List<RoomMessage> _queue = [];
     private readonly List<RoomMessageHandler> _handlers = [];
 
     public List<RoomMessage> Sent { get; } = [];
 
-    public bool Connected { get; set; } = true;
+    public void Queue(RoomMessage message) => _queue.Add(message);
 
-    public int LoggedOut { get; private set; }
-
-    public static byte[] Record<T>(T record) => _records.GetBinaryData(record);
-
-    public static PlayerBasicData Player(int id, string name, bool spectator = false) =>
-        new()
-        {
-            id = id,
-            username = name,
-            isSpectator = spectator,
-        };
-
-    /// <summary>A message from the room: queued like the real client does, and handed to every handler.</summary>
-    public void Receive(string type, params RoomEntry[] entries)
+    /// <summary>Hands a message to every attached handler, as the room does when one arrives.</summary>
+    public void Deliver(RoomMessage message)
     {
-        var message = RoomMessage.Create(type, entries);
         _queue.Add(message);
         foreach (var handler in _handlers.ToArray())
         {
-            RoomMessageDelivery.Deliver(handler, this, message);
+            handler(this, message);
         }
     }
 
-    public void Joined(PlayerBasicData player) => Receive(MessageTypeNames.PlayerJoined, Record(player));
-
-    public void Welcome(string roomName, params PlayerBasicData[] players) =>
-        Receive(MessageTypeNames.RoomCurrentData, Record(new RoomData { name = roomName, players = [.. players] }));
+    public int Handlers => _handlers.Count;
 
     public IEnumerable<RoomMessage> SentOf(string type) => Sent.Where(m => m.Type == type);
 
@@ -63,15 +44,17 @@ internal sealed class FakeRoom : IMultiplayerServerService
 
     public void SetOnMessageDelegate(RoomMessageHandler handler, bool add)
     {
-        _handlers.Remove(handler);
         if (add)
         {
             _handlers.Add(handler);
         }
+        else
+        {
+            _handlers.Remove(handler);
+        }
     }
 
-    public void SendMessage(string type, params RoomEntry[] parameters) =>
-        Sent.Add(RoomMessage.Create(type, parameters));
+    public void SendMessage(string type, params RoomEntry[] parameters) => Sent.Add(new RoomMessage(type, parameters));
 
     public void ListRooms(
         string roomType,
@@ -79,7 +62,7 @@ internal sealed class FakeRoom : IMultiplayerServerService
         Action<string> onListErrorCallback
     ) => onListSuccessCallback([]);
 
-    public void Logout() => LoggedOut++;
+    public void Logout() { }
 
-    public bool HasConnection() => Connected;
+    public bool HasConnection() => true;
 }

@@ -10,6 +10,7 @@ using Vornhalix.Framework.Web;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.AddUnits;
+using Vornhalix.Game.Tests.Table.Chat;
 using Vornhalix.Rooms;
 
 namespace Vornhalix.Game.Tests.Table.AddUnits;
@@ -21,7 +22,7 @@ public sealed class AddUnitsWindowTests : IDisposable
     private static readonly BinaryDataConverterParser _records = BinaryDataConverterGeneratedParsers.CreateRegistry();
 
     private readonly HeadlessHost _host = new(320, 240);
-    private readonly FakeRoom _room = new();
+    private readonly FakeChatRoom _room = new();
     private readonly FakeWebApi _api = new();
     private readonly PopupsStackService _popups = new();
     private readonly UserDataModel _user = new()

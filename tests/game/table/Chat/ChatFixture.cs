@@ -42,7 +42,7 @@ internal sealed class ChatFixture : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public FakeRoom Room { get; } = new();
+    public FakeChatRoom Room { get; } = new();
 
     public DataService Data { get; }
 
@@ -63,8 +63,8 @@ internal sealed class ChatFixture : IDisposable
     /// <summary>Ann in a room with Ben and Cal, the chat registered.</summary>
     public ChatFixture InRoom()
     {
-        Room.Welcome("Ford", FakeRoom.Player(BEN, "Ben"), FakeRoom.Player(CAL, "Cal", spectator: true));
-        Room.Joined(FakeRoom.Player(ANN, "Ann", Data.PlayerBasicData.isSpectator));
+        Room.Welcome("Ford", FakeChatRoom.Player(BEN, "Ben"), FakeChatRoom.Player(CAL, "Cal", spectator: true));
+        Room.Joined(FakeChatRoom.Player(ANN, "Ann", Data.PlayerBasicData.isSpectator));
         Chat.RegisterToMultiplayer();
         return this;
     }

@@ -13,9 +13,9 @@ public sealed class ChatServiceTests
     public void Registering_rebuilds_the_players_and_log_from_the_whole_queue_and_answers_every_ping_again()
     {
         using var f = new ChatFixture();
-        f.Room.Welcome("Ford", FakeRoom.Player(BEN, "Ben"));
+        f.Room.Welcome("Ford", FakeChatRoom.Player(BEN, "Ben"));
         f.Room.Receive(MessageTypeNames.AlivePing);
-        f.Room.Joined(FakeRoom.Player(ANN, "Ann"));
+        f.Room.Joined(FakeChatRoom.Player(ANN, "Ann"));
         f.Room.Receive(MessageTypeNames.Chat, BEN, "hello");
 
         f.Chat.RegisterToMultiplayer();
@@ -40,7 +40,7 @@ public sealed class ChatServiceTests
         using var f = new ChatFixture().InRoom();
         var lines = f.Model.ChatMessages.Count;
 
-        f.Room.Joined(FakeRoom.Player(ANN, "Ann", spectator: true));
+        f.Room.Joined(FakeChatRoom.Player(ANN, "Ann", spectator: true));
 
         Assert.Equal(3, f.Model.Players.Count);
         Assert.Equal(lines, f.Model.ChatMessages.Count);
@@ -57,9 +57,9 @@ public sealed class ChatServiceTests
         f.Chat.RegisterToMultiplayer();
         for (var id = 1; id < count; id++)
         {
-            f.Chat.InsertUser(FakeRoom.Player(100 + id, "P" + id), false);
+            f.Chat.InsertUser(FakeChatRoom.Player(100 + id, "P" + id), false);
         }
-        f.Room.Joined(FakeRoom.Player(ANN, "Ann"));
+        f.Room.Joined(FakeChatRoom.Player(ANN, "Ann"));
 
         var expected = Text("12") + (hint is null ? "" : "\n \n" + Text(hint));
         Assert.Equal(expected, f.Model.ChatMessages[^1].message);
@@ -70,7 +70,7 @@ public sealed class ChatServiceTests
     {
         using var f = new ChatFixture(spectator: true);
         f.Chat.RegisterToMultiplayer();
-        f.Room.Joined(FakeRoom.Player(ANN, "Ann", spectator: true));
+        f.Room.Joined(FakeChatRoom.Player(ANN, "Ann", spectator: true));
         Assert.Equal(Text("12"), f.Model.ChatMessages[^1].message);
     }
 
