@@ -14,5 +14,6 @@ public static class GameBlueprints
         Blueprints.Register(StartScreens.FORGOT_PASSWORD, ForgotPasswordBlueprint.Build);
         Blueprints.Register(StartScreens.DEPRECATION, DeprecationPopupBlueprint.Build);
         LobbyBlueprints.Register();
+        Chat.ChatBlueprints.Register();
     }
 }
