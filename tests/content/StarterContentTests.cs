@@ -1,7 +1,7 @@
 using System.IO.Compression;
 using System.Text.Json;
 using Vornhalix.Content.Builder;
-using Vornhalix.Content.Builder.Code;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Tests;
 
@@ -59,9 +59,9 @@ public sealed class StarterContentTests : IClassFixture<StarterContentTests.Buil
         foreach (var model in _built.Models)
         {
             var id = model.GetProperty("id").GetInt32();
-            var code = ModelCodeReader.Read(model.GetProperty("code").GetString());
-            Assert.All(code.Pieces, p => Assert.Contains(p.Id, pieces));
-            Assert.Equal(model.GetProperty("code").GetString(), ModelCodeWriter.Write(code));
+            var code = ModelCodeDataModel.Parse(model.GetProperty("code").GetString())!;
+            Assert.All(code.modelPiecePositions, p => Assert.Contains(p.id, pieces));
+            Assert.Equal(model.GetProperty("code").GetString(), code.ToCode());
             Assert.True(File.Exists(Path.Combine(_built.Folder, "models", $"{id}.png")), $"model {id} has no picture");
             Assert.InRange(model.GetProperty("pivot_x").GetSingle(), 0, model.GetProperty("texture_width").GetInt32());
         }
