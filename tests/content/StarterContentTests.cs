@@ -6,7 +6,8 @@ using Vornhalix.Game.Editors.Pieces;
 namespace Vornhalix.Content.Tests;
 
 /// <summary>Builds the real starter content once and checks what the game and the server will rely on.</summary>
-public sealed class StarterContentTests : IClassFixture<StarterContentTests.Built>
+[Collection(StarterContent.NAME)]
+public sealed class StarterContentTests
 {
     private readonly Built _built;
 
@@ -17,12 +18,16 @@ public sealed class StarterContentTests : IClassFixture<StarterContentTests.Buil
         public Built()
         {
             Folder = Path.Combine(Path.GetTempPath(), "vx-starter-" + Guid.NewGuid().ToString("N"));
-            ContentBuild.Run(FindSources(), Folder);
+            Sources = FindSources();
+            ContentBuild.Run(Sources, Folder);
             using var seed = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(Folder, ContentBuild.SEED_FILE)));
             Seed = seed.RootElement.Clone();
         }
 
         public string Folder { get; }
+
+        /// <summary>The content sources of the checkout.</summary>
+        public string Sources { get; }
 
         public JsonElement Seed { get; }
 
