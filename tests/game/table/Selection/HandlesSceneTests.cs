@@ -178,7 +178,7 @@ public sealed class HandlesSceneTests
     [Fact]
     public void A_spectator_is_offered_no_edit()
     {
-        SelectionControls.Register();
+        SelectionSceneTests.Prepare();
         using var scene = new TableScene();
         scene.Fake.Queue(CurrentData([Model(1, userId: 0)]));
         scene.Open();

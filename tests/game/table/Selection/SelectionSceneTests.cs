@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Commands;
@@ -15,9 +16,18 @@ public sealed class SelectionSceneTests
     private const int ME = 7;
     private const int OTHER = 9;
 
-    internal static TableScene PlayerTable(params ElementBinaryData[] elements)
+    /// <summary>Adds the selection's controls to the screen and forgets an asset service that an earlier test left.</summary>
+    internal static void Prepare()
     {
         SelectionControls.Register();
+        // Pictures are not what these tests look at, and a loader left by another test's screen cannot run here.
+        Locator.Container<IAssetService>.Type = null;
+        Locator.Container<IAssetService>.Object = null!;
+    }
+
+    internal static TableScene PlayerTable(params ElementBinaryData[] elements)
+    {
+        Prepare();
         var scene = new TableScene();
         scene.Fake.Queue(CurrentData([.. elements]));
         scene.Fake.Queue(Joined(ME, spectator: false));
