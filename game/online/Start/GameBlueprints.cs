@@ -15,5 +15,6 @@ public static class GameBlueprints
         Blueprints.Register(StartScreens.DEPRECATION, DeprecationPopupBlueprint.Build);
         LobbyBlueprints.Register();
         Chat.ChatBlueprints.Register();
+        Table.Selection.SelectionControls.Register();
     }
 }

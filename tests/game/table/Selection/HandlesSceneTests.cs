@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Commands;
 using Vornhalix.Game.Table.Selection;
@@ -192,5 +193,33 @@ public sealed class HandlesSceneTests
         Assert.Empty(scene.Fake.Sent);
         Assert.False(scene.Content.Handles!.RotationArrow.SceneObject.ActiveSelf);
         Assert.False(scene.Host.Find(SelectionControls.TRASH)?.ActiveInHierarchy ?? false);
+    }
+
+    [Fact]
+    public void Every_icon_of_the_selection_has_a_tooltip_that_names_its_key_or_gesture()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME));
+        Press(scene, Vector2.Zero);
+        var tips = new List<HoverTip>();
+        foreach (
+            var name in (string[])
+                [
+                    SelectionControls.UNDO,
+                    SelectionControls.REDO,
+                    SelectionControls.AXIS_LOCK,
+                    SelectionControls.PICK_BASE,
+                    SelectionControls.SELECTION_BAR,
+                ]
+        )
+        {
+            tips.Clear();
+            scene.Host.Find(name)!.GetComponentsInChildren(tips, includeInactive: true);
+            Assert.NotEmpty(tips);
+            Assert.All(tips, t => Assert.Matches(@"\(.+\)$", t.Text));
+        }
+        tips.Clear();
+        scene.Content.Handles!.SceneObject.GetComponentsInChildren(tips, includeInactive: true);
+        Assert.Equal(4, tips.Count);
+        Assert.All(tips, t => Assert.False(string.IsNullOrWhiteSpace(t.Text)));
     }
 }
