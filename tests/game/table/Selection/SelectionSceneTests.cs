@@ -174,4 +174,33 @@ public sealed class SelectionSceneTests
         Assert.Equal((-27.94f, 0f), (MathF.Round(record.x, 2), MathF.Round(record.y, 2)));
         Assert.Equal(2, scene.Fake.SentOf(MessageTypeNames.MoveElements).Count());
     }
+
+    [Fact]
+    public void Ctrl_on_a_model_measures_on_the_ground_but_on_a_base_still_selects_it()
+    {
+        using var scene = PlayerTable([Model(1, userId: ME), .. Unit(100, 2, 1, gap: 12.5f, userId: ME, y: 200)]);
+        var pixel = scene.PixelOfTable(Vector2.Zero);
+        var to = scene.PixelOfTable(new Vector2(50.8f, 0));
+        scene.Host.KeyDown(Key.LeftControl);
+        scene.Host.MovePointer(pixel);
+        scene.Host.Step();
+        scene.Host.PressPointer(pixel);
+        scene.Host.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            scene.Host.MovePointer(Vector2.Lerp(pixel, to, i / 5f));
+            scene.Host.Step();
+        }
+
+        Assert.Empty(scene.Content.SelectedModels);
+        Assert.Equal("2''", scene.Screen.Root.GetComponentInChildren<DistanceLineView>()!.Text);
+        scene.Host.ReleasePointer(to);
+        scene.Host.Step();
+        Assert.Equal(0f, scene.Content.AllElementsOnTable[1].Model.x);
+
+        // Between the open formation's models only the base is under the pointer.
+        Press(scene, new Vector2(0, 200));
+        scene.Host.KeyUp(Key.LeftControl);
+        Assert.Equal(100, Assert.Single(scene.Content.SelectedModels).UniqueId);
+    }
 }
