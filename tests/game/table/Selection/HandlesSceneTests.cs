@@ -22,7 +22,11 @@ public sealed class HandlesSceneTests
     public void A_unit_turned_about_its_front_left_corner_by_dragging_the_arrow_down(bool turnedView)
     {
         using var scene = PlayerTable([.. Unit(100, 4, 1, userId: ME)]);
-        scene.Map.Rotated = turnedView;
+        if (turnedView)
+        {
+            Locator.Get<TableMapService>().ToggleRotation();
+            scene.Host.Step(2);
+        }
         scene.Content.ToggleBaseTongueActive();
         Press(scene, Vector2.Zero);
         var unitBase = scene.Content.AllElementsOnTable[100].Model;

@@ -124,10 +124,18 @@ public sealed class SelectionSceneTests
         Assert.Empty(scene.Fake.Sent);
     }
 
-    [Fact]
-    public void A_drag_shows_its_length_moves_on_release_into_the_history_and_sends_the_move()
+    [Theory]
+    // In the turned view the element still follows the pointer to the table point under it.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_shows_its_length_moves_on_release_into_the_history_and_sends_the_move(bool turnedView)
     {
         using var scene = PlayerTable(Model(1, userId: ME));
+        if (turnedView)
+        {
+            Locator.Get<TableMapService>().ToggleRotation();
+            scene.Host.Step(2);
+        }
         var record = scene.Content.AllElementsOnTable[1].Model;
         var pixel = scene.PixelOfTable(Vector2.Zero);
         var to = scene.PixelOfTable(new Vector2(0, 38.1f));
@@ -169,7 +177,8 @@ public sealed class SelectionSceneTests
         scene.Host.KeyUp(Key.LeftControl);
         Assert.Equal((-2.54f, 0f), (MathF.Round(record.x, 3), MathF.Round(record.y, 3)));
 
-        Locator.Get<TableMapService>().Model.Rotated = true;
+        Locator.Get<TableMapService>().ToggleRotation();
+        scene.Host.Step(2);
         scene.Host.TapKey(Key.Up);
         Assert.Equal((-27.94f, 0f), (MathF.Round(record.x, 2), MathF.Round(record.y, 2)));
         Assert.Equal(2, scene.Fake.SentOf(MessageTypeNames.MoveElements).Count());
