@@ -168,7 +168,11 @@ public sealed class SelectionSceneTests
     [Fact]
     public void Arrow_keys_step_along_the_facing_in_either_view_and_ctrl_nudges()
     {
-        using var scene = PlayerTable(Model(1, rotation: 90, userId: ME));
+        using var scene = PlayerTable();
+        // What the room's answer selected does not step until the player pressed an element of their own.
+        scene.Fake.Deliver(Added(ME, Model(1, rotation: 90, userId: ME)));
+        scene.Host.TapKey(Key.Up);
+        Assert.Empty(scene.Fake.SentOf(MessageTypeNames.MoveElements));
         var record = scene.Content.AllElementsOnTable[1].Model;
         Press(scene, Vector2.Zero);
 
