@@ -112,11 +112,17 @@ public sealed class TwoPlayersScenarioTests
         Assert.Equal(50.8f, unitBase.Model.y, 1);
         await Seen("the drag");
 
+        // The unit wheels about its front-left corner, which stays where it stood.
+        host.Click(table.Handles!.PivotButton.SceneObject);
+        Assert.Equal(WheelingRotationPivot.Left, table.Get<WheelingRotationPivot>("_rotationPivot"));
+        var corner = RotationGeometry.Pivot(unitBase.Model, WheelingRotationPivot.Left);
         var arrow = table.Handles!.RotationArrow.SceneObject;
         var from = host.PixelOf(arrow);
         host.Drag(from, from + new Vector2(0, host.PixelOf(Vector2.Zero).Y - host.PixelOf(new Vector2(0, 270)).Y));
         Assert.Equal(90f, unitBase.Model.rotation, 1);
-        await Seen("the turn");
+        Assert.Equal(corner.x, RotationGeometry.Pivot(unitBase.Model, WheelingRotationPivot.Left).x, 2);
+        Assert.Equal(corner.y, RotationGeometry.Pivot(unitBase.Model, WheelingRotationPivot.Left).y, 2);
+        await Seen("the wheel");
 
         table.RequestToAddModels(Spearman, ElementType.Model, "Captain", null, ann.User.id, 1, 1, 0, 0, null);
         await rooms.Until(() => table.SelectedModels is [ModelOnTable { Model.name: "Captain" }], "No captain came.");
