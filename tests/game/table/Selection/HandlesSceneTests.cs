@@ -181,6 +181,25 @@ public sealed class HandlesSceneTests
     }
 
     [Fact]
+    public void Keys_typed_into_a_field_neither_delete_nor_undo()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME));
+        Press(scene, Vector2.Zero);
+        scene.Host.TapKey(Key.Up);
+        Input.StartTextInput(default);
+
+        scene.Host.TapKey(Key.Delete);
+        scene.Host.KeyDown(Key.LeftControl);
+        scene.Host.TapKey(Key.Z);
+        scene.Host.KeyUp(Key.LeftControl);
+        Input.StopTextInput();
+
+        Assert.Single(scene.Content.AllElementsOnTable);
+        Assert.Equal(25.4f, scene.Content.AllElementsOnTable[1].Model.y, 3);
+        Assert.Single(scene.Fake.Sent);
+    }
+
+    [Fact]
     public void A_spectator_is_offered_no_edit()
     {
         SelectionSceneTests.Prepare();
