@@ -181,6 +181,34 @@ public sealed class HandlesSceneTests
     }
 
     [Fact]
+    public void The_keys_the_tooltips_name_switch_and_act_on_the_selection()
+    {
+        using var scene = PlayerTable([.. Unit(100, 2, 1, userId: ME, y: 200), Model(1, userId: ME)]);
+        var content = scene.Content;
+        scene.Host.TapKey(Key.X);
+        scene.Host.TapKey(Key.B);
+        Assert.True(content.IsMovementAxisLocked);
+        Assert.False(content.IsBaseTongueActive);
+        scene.Host.TapKey(Key.B);
+
+        var unitModel = content.AllElementsOnTable[101].Model;
+        Press(scene, new Vector2(unitModel.x, unitModel.y));
+        scene.Host.TapKey(Key.M);
+        scene.Host.TapKey(Key.P);
+        Assert.True(content.IsMagnetActive);
+        Assert.Equal(WheelingRotationPivot.Left, content.Get<WheelingRotationPivot>("_rotationPivot"));
+
+        scene.Host.KeyDown(Key.LeftControl);
+        scene.Host.TapKey(Key.D);
+        scene.Host.KeyUp(Key.LeftControl);
+        Assert.Single(scene.Fake.SentOf(MessageTypeNames.AddElementsList));
+
+        Press(scene, Vector2.Zero);
+        scene.Host.TapKey(Key.L);
+        Assert.False(scene.Tc.Models.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Keys_typed_into_a_field_neither_delete_nor_undo()
     {
         using var scene = PlayerTable(Model(1, userId: ME));
