@@ -2,9 +2,10 @@ using SDL;
 using Vornhalix.App.Devices;
 using Vornhalix.App.Launch;
 using Vornhalix.App.Loop;
-using Vornhalix.App.Title;
+using Vornhalix.App.Online;
 using Vornhalix.App.Window;
 using Vornhalix.Engine;
+using Vornhalix.Game.Online;
 using static SDL.SDL3;
 
 namespace Vornhalix.App;
@@ -15,6 +16,9 @@ internal static class GameLauncher
     private const int EXIT_OK = 0;
     private const int EXIT_FAILED = 1;
     private const int EXIT_USAGE = 2;
+
+    /// <summary>The folder beside the executable that holds the shipped content.</summary>
+    private const string CONTENT_FOLDER = "content";
 
     public static int Run(string[] args)
     {
@@ -56,6 +60,40 @@ internal static class GameLauncher
             return EXIT_FAILED;
         }
 
+        var settings = SettingsFile.Read(options.DataFolder, Console.Error);
+        var named = options.Server;
+        if (named is null && settings.Server.Length > 0)
+        {
+            named = ServerAddress.TryParse(settings.Server);
+            if (named is null)
+            {
+                Console.Error.WriteLine(
+                    $"Vornhalix: the server '{settings.Server}' in {SettingsFile.FILE_NAME} is not an http or https address."
+                );
+                return EXIT_USAGE;
+            }
+        }
+        // Once, before the window opens: the main thread must stay the one that owns the window.
+        var (server, problem) = Task.Run(() => ServerChoice.ChooseAsync(named, options.DataFolder))
+            .GetAwaiter()
+            .GetResult();
+        if (server is null)
+        {
+            Console.Error.WriteLine($"Vornhalix: {problem}");
+            return EXIT_FAILED;
+        }
+        try
+        {
+            return RunWindow(options, settings, server);
+        }
+        finally
+        {
+            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, SettingsFile settings, ServerChoice server)
+    {
         SDL_SetHint(SDL_HINT_APP_NAME, "Vornhalix");
         PreferX11WithoutWayland();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
@@ -70,12 +108,26 @@ internal static class GameLauncher
             using var window = SdlWindow.Open(options.WindowSize);
             if (window.GpuFailure is not null)
                 Console.Error.WriteLine($"Vornhalix: drawing without the GPU, {window.GpuFailure}.");
+            var profile = PlayerProfile.Folder(options.DataFolder, server.Address);
+            Directory.CreateDirectory(profile);
             using var platform = new SdlPlatform(
                 new SdlGameWindow(window),
-                new AppPaths(options.DataFolder, AppContext.BaseDirectory)
+                new AppPaths(profile, Path.Combine(AppContext.BaseDirectory, CONTENT_FOLDER))
             );
             using var engine = new EngineLoop(platform);
-            TitleScreenBlueprint.Build();
+            ConsoleLogSink.Attach();
+            GameBlueprints.RegisterAll();
+            GameApplicationBlueprint.Build(
+                GameSettings.Create(
+                    server.Address,
+                    GameBuild.Version,
+                    settings.Website,
+                    settings.AnalyticsGameKey,
+                    settings.AnalyticsSecretKey,
+                    settings.Logger,
+                    settings.Console
+                )
+            );
             new GameLoop(platform, engine).Run();
             return EXIT_OK;
         }

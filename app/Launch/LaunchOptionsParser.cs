@@ -37,10 +37,26 @@ internal static class LaunchOptionsParser
                 return parsed;
             },
         };
+        var server = new Option<Uri?>("--server")
+        {
+            Description = "Play on the server at this address instead of the one inside the game",
+            HelpName = "URL",
+            CustomParser = result =>
+            {
+                var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+                var parsed = ServerAddress.TryParse(text);
+                if (parsed is null)
+                    result.AddError(
+                        $"--server wants an http or https address, such as http://192.168.1.20:5170, not '{text}'."
+                    );
+                return parsed;
+            },
+        };
 
         var root = new RootCommand($"{PRODUCT}: meet in a lobby and play miniatures battles on one shared table.");
         root.Options.Add(data);
         root.Options.Add(size);
+        root.Options.Add(server);
         // Only the options above are offered; the parser's built-in version switch is not one of them.
         for (var i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is VersionOption)
@@ -53,7 +69,7 @@ internal static class LaunchOptionsParser
             return new LaunchRequest.Help(HelpText(result));
 
         var folder = Path.GetFullPath(result.GetValue(data)!);
-        return new LaunchRequest.Start(new LaunchOptions(folder, result.GetValue(size)));
+        return new LaunchRequest.Start(new LaunchOptions(folder, result.GetValue(size), result.GetValue(server)));
     }
 
     /// <summary>The user's own application-data folder for the game.</summary>

@@ -73,6 +73,7 @@ public sealed class ServerHost : IAsyncDisposable
                 (string endpoint, HttpContext http, ApiDispatcher dispatcher) => dispatcher.Handle(endpoint, http)
             );
             AssetFiles.Map(app, content);
+            app.MapGet(ServerAbout.PATH, () => new ServerAbout(ServerAbout.PRODUCT, ServerAbout.PROTOCOL));
             await app.StartAsync();
             return new ServerHost(app);
         }

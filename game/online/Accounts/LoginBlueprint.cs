@@ -48,6 +48,8 @@ public static class LoginBlueprint
         {
             child.Transform.SetParent(form.Transform);
         }
-        return CardScreen("Login", Panel(CARD_WIDTH, form));
+        var screen = CardScreen("Login", Panel(CARD_WIDTH, form));
+        SwitchTo(screen, StartScreens.Lobby, vm.Observe(LoginVM.CONNECTED));
+        return SwitchTo(screen, StartScreens.Register, links.Observe(StartLinksVM.GO_TO_REGISTER));
     }
 }

@@ -1,8 +1,10 @@
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Framework.Frame;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Framework.Spinner;
 
 namespace Vornhalix.Game.Online;
 
@@ -34,7 +36,13 @@ public static class GameApplicationBlueprint
         loading.Transform.SetParent(root.Transform);
         root.AddComponent<InitialLoaderComplete>(s => s.LoadingScreen = loading);
 
-        root.AddComponent<OverlaysOnReady>();
+        // Both look their services up when they start, and the frame registers those a frame after its own start.
+        var waiting = root.AddComponent<ActivateWhenReady>();
+        foreach (var layer in new[] { PopupLayerBlueprint.Build(), LoadingSpinnerBlueprint.Build() })
+        {
+            waiting.Add(layer);
+            layer.Transform.SetParent(root.Transform);
+        }
 
         root.Transform.SetParent(null);
         return root;

@@ -13,5 +13,6 @@ public static class GameBlueprints
         Blueprints.Register(StartScreens.REGISTER, RegisterBlueprint.Build);
         Blueprints.Register(StartScreens.FORGOT_PASSWORD, ForgotPasswordBlueprint.Build);
         Blueprints.Register(StartScreens.DEPRECATION, DeprecationPopupBlueprint.Build);
+        LobbyBlueprints.Register();
     }
 }

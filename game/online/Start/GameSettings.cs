@@ -23,7 +23,9 @@ public static class GameSettings
         GameVersion version,
         string productWebsite = "",
         string analyticsGameKey = "",
-        string analyticsSecretKey = ""
+        string analyticsSecretKey = "",
+        bool logger = false,
+        bool console = false
     )
     {
         ArgumentNullException.ThrowIfNull(serverBase);
@@ -31,6 +33,8 @@ public static class GameSettings
         return new Settings
         {
             Version = version,
+            LoggerEnabled = logger,
+            GameConsoleActive = console,
             Environment = new EnvironmentSO
             {
                 Name = root.Host,

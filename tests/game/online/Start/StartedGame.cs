@@ -3,14 +3,11 @@ using System.Net.Sockets;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Headless;
-using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Frame;
 using Vornhalix.Framework.Popups;
-using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Online;
 using Vornhalix.Server.Hosting;
-using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Tests.Online.Start;
 
@@ -22,7 +19,7 @@ internal sealed class StartedGame : IAsyncDisposable
 {
     public const int VERSION_CODE = 10;
 
-    /// <summary>The name of the lobby screen, which the asset service gives it.</summary>
+    /// <summary>The lobby screen's name, which the asset service gives it.</summary>
     public const string LOBBY = StartScreens.LOBBY;
 
     public static readonly TimeSpan WAIT = TimeSpan.FromSeconds(20);
@@ -100,7 +97,6 @@ internal sealed class StartedGame : IAsyncDisposable
             KeyValueStoreProxy.DeleteAll();
         }
         GameBlueprints.RegisterAll();
-        Blueprints.Register(StartScreens.LOBBY, Lobby);
         GameApplicationBlueprint.Build(
             GameSettings.Create(
                 server ?? Address,
@@ -198,18 +194,6 @@ internal sealed class StartedGame : IAsyncDisposable
         {
             // The database may still be closing; the temporary folder is left to the system.
         }
-    }
-
-    // Stands in for the lobby: it shows that the player got there and lets them sign out.
-    private static SceneObject Lobby()
-    {
-        var panel = Panel(420f);
-        var vm = panel.AddComponent<LoginVM>();
-        Heading("Lobby").Transform.SetParent(panel.Transform);
-        var signOut = SecondaryButton("Sign out", vm.Action(LoginVM.SIGN_OUT));
-        signOut.Name = "SignOut";
-        signOut.Transform.SetParent(panel.Transform);
-        return Screen(LOBBY, panel);
     }
 
     private static int FreePort()
