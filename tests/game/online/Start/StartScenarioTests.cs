@@ -3,6 +3,7 @@ using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Ui.Fields;
+using Vornhalix.Framework.Analytics;
 using Vornhalix.Framework.Spinner;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Online;
@@ -60,9 +61,14 @@ public sealed class StartScenarioTests
         await game.UntilShown(StartedGame.LOBBY);
         Assert.Equal(1, KeyValueStoreProxy.GetInt(AccountKeys.AUTO_LOGIN, -1));
 
+        var analyticsId = KeyValueStoreProxy.GetString(GameCustomServices.ANALYTICS_USER_ID, "");
+        Assert.True(Guid.TryParse(analyticsId, out _));
+
         game.Restart();
         await game.UntilShown(StartedGame.LOBBY);
         Assert.True(game.Logged("Try to SignIn Username: Maelis"));
+        Assert.Equal(analyticsId, KeyValueStoreProxy.GetString(GameCustomServices.ANALYTICS_USER_ID, ""));
+        Assert.Equal(2, Assert.IsType<AnalyticsService>(Locator.Get<IAnalyticsService>()).Providers.Count);
         Assert.False(game.Logged(PASSWORD));
         Assert.DoesNotContain(
             Directory.EnumerateFiles(game.Device, "*", SearchOption.AllDirectories),
