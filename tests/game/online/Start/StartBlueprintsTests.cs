@@ -29,9 +29,8 @@ public sealed class StartBlueprintsTests : IDisposable
         GameBlueprints.RegisterAll();
         var built =
             screen == "loading"
-                ? LoadingScreenBlueprint.Build(
-                    new SceneObject("Frame").AddComponent<Main>(m => m.Settings = new Settings())
-                )
+                // A frame that is never placed, so it never starts and leaves the log's level alone.
+                ? LoadingScreenBlueprint.Build(SceneObject.CreateDetached("Frame").AddComponent<Main>())
                 : Blueprints.Build(screen)!;
 
         var unresolved = new List<string>();

@@ -184,6 +184,7 @@ internal sealed class StartedGame : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Log.Unsubscribe(_listener);
+        Log.Filter = LogLevel.Info;
         Host?.Dispose();
         await StopServer();
         try
