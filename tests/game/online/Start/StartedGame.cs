@@ -19,6 +19,8 @@ internal sealed class StartedGame : IAsyncDisposable
 {
     public const int VERSION_CODE = 10;
 
+    public const string WEBSITE = "https://example.org/vornhalix/";
+
     /// <summary>The lobby screen's name, which the asset service gives it.</summary>
     public const string LOBBY = StartScreens.LOBBY;
 
@@ -89,7 +91,7 @@ internal sealed class StartedGame : IAsyncDisposable
     }
 
     /// <summary>Starts the game on the device, as a fresh install the first time.</summary>
-    public void Launch(Uri? server = null, bool freshInstall = true)
+    public void Launch(Uri? server = null, bool freshInstall = true, int versionCode = VERSION_CODE)
     {
         Host = new HeadlessHost(1600, 900, Device, Content) { FailureScreenshotFolder = null };
         if (freshInstall)
@@ -100,7 +102,8 @@ internal sealed class StartedGame : IAsyncDisposable
         GameApplicationBlueprint.Build(
             GameSettings.Create(
                 server ?? Address,
-                new GameVersion { GameName = "Vornhalix", VersionCode = VERSION_CODE }
+                new GameVersion { GameName = "Vornhalix", VersionCode = versionCode },
+                WEBSITE
             )
         );
         // The frame keeps only errors from its start on; the test reads warnings and information too.
