@@ -63,10 +63,7 @@ public sealed class StartChecksTests : IDisposable
     [Fact]
     public void Automatic_sign_in_without_a_kept_password_goes_to_the_login_screen_without_asking()
     {
-        KeyValueStoreProxy.SetInt(AccountKeys.AUTO_LOGIN, 1);
-        KeyValueStoreProxy.SetString(AccountKeys.USERNAME, "Ann");
-        Locator.Register(new LoginService());
-        var loader = NewLoader();
+        var loader = NewLoaderWithAutomaticSignIn(password: "");
 
         Start(loader);
 
@@ -78,11 +75,7 @@ public sealed class StartChecksTests : IDisposable
     [Fact]
     public void A_failed_automatic_sign_in_turns_it_off_and_the_start_ends_on_the_login_screen()
     {
-        KeyValueStoreProxy.SetInt(AccountKeys.AUTO_LOGIN, 1);
-        KeyValueStoreProxy.SetString(AccountKeys.USERNAME, "Ann");
-        ProtectedStore.Set(AccountKeys.PASSWORD, "secret");
-        Locator.Register(new LoginService());
-        var loader = NewLoader();
+        var loader = NewLoaderWithAutomaticSignIn("secret");
 
         Start(loader);
         Assert.Equal(EndPoints.LoadUser, Assert.Single(_bench.Web.Calls).EndPoint);
@@ -98,11 +91,7 @@ public sealed class StartChecksTests : IDisposable
     [Fact]
     public void A_successful_automatic_sign_in_ends_the_start_on_the_lobby()
     {
-        KeyValueStoreProxy.SetInt(AccountKeys.AUTO_LOGIN, 1);
-        KeyValueStoreProxy.SetString(AccountKeys.USERNAME, "Ann");
-        ProtectedStore.Set(AccountKeys.PASSWORD, "secret");
-        Locator.Register(new LoginService());
-        var loader = NewLoader();
+        var loader = NewLoaderWithAutomaticSignIn("secret");
 
         Start(loader);
         _bench.Web.Answer(
@@ -120,6 +109,16 @@ public sealed class StartChecksTests : IDisposable
     }
 
     private static CustomInitialLoaderService NewLoader() => new(Locator.Get<IDataService>());
+
+    // The last sign-in was Ann's, with automatic sign-in on; the device read afresh, as at a start.
+    private static CustomInitialLoaderService NewLoaderWithAutomaticSignIn(string password)
+    {
+        KeyValueStoreProxy.SetInt(AccountKeys.AUTO_LOGIN, 1);
+        KeyValueStoreProxy.SetString(AccountKeys.USERNAME, "Ann");
+        ProtectedStore.Set(AccountKeys.PASSWORD, password);
+        Locator.Register(new LoginService());
+        return NewLoader();
+    }
 
     // A second start reads the same preferences; with automatic sign-in off it asks nothing.
     private CustomInitialLoaderService NewLoaderAfterRestart()

@@ -27,6 +27,9 @@ public sealed class StartScenarioTests
         Assert.Null(game.Host.Find("Loading"));
         game.Host.Step(2);
         game.Screenshot("login");
+        game.Host.Resize(1024, 600);
+        game.Host.Step(2);
+        game.Screenshot("login-small");
         game.Host.Click("PlayAsGuest");
 
         await game.UntilShown(StartedGame.LOBBY);
@@ -103,6 +106,8 @@ public sealed class StartScenarioTests
 
         await game.UntilShown(StartScreens.LOGIN);
         Assert.Equal(0, KeyValueStoreProxy.GetInt(AccountKeys.AUTO_LOGIN, -1));
+        Assert.NotNull(game.Host.Find("ErrorText"));
+        game.Screenshot("login-error");
     }
 
     [Fact]
