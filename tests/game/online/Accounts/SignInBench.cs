@@ -72,8 +72,38 @@ internal sealed class SignInBench : IDisposable
     /// <summary>The English words of a key.</summary>
     public static string English(LocalizableString text) => text.Localize();
 
+    /// <summary>Forgets the services a run registers, so that the next test starts without them.</summary>
+    public static void ForgetServices()
+    {
+        Forget<IMain>();
+        Forget<Settings>();
+        Forget<IRemoteCaller>();
+        Forget<Framework.Assets.IAssetService>();
+        Forget<Framework.Audio.IAudioService>();
+        Forget<ILocalizationService>();
+        Forget<IPopupsStackService>();
+        Forget<IMultiplayerServerService>();
+        Forget<Framework.Analytics.IAnalyticsService>();
+        Forget<Vornhalix.Data.BinaryDataConverterParser>();
+        Forget<IDataService>();
+        Forget<LoginService>();
+        Forget<IInitialLoaderService>();
+        Forget<ITooltipService>();
+        Forget<LoadingSpinnerService>();
+        Forget<MessagePromptDeliveryService>();
+    }
+
+    private static void Forget<T>()
+        where T : class
+    {
+        Locator.Container<T>.Object = null!;
+        Locator.Container<T>.Type = null;
+        Locator.Container<T>.CustomFactory = null;
+    }
+
     public void Dispose()
     {
+        ForgetServices();
         Host.Dispose();
         Directory.Delete(_texts, recursive: true);
     }

@@ -115,6 +115,7 @@ public sealed class StartScenarioTests
     {
         await using var game = await StartedGame.Create(serverUp: false);
         game.Launch();
+        await game.Until(() => StartedGame.StartFailed, "The start never failed.");
         await game.UntilShown("Retry");
         game.Host.Step(2);
         game.Screenshot("loading-error");
@@ -139,6 +140,7 @@ public sealed class StartScenarioTests
         _ = AnswerRubbish(rubbish);
         game.Launch();
 
+        await game.Until(() => StartedGame.StartFailed, "The start never failed.");
         await game.UntilShown("Retry");
         Assert.True(game.Logged("GameData Error!"));
         Assert.Equal(CustomInitialLoaderService.STEP_GAME_DATA, StartedGame.Loader.StepId);

@@ -122,6 +122,9 @@ internal sealed class StartedGame : IAsyncDisposable
 
     public static InitialLoaderModel Loader => Locator.Get<IInitialLoaderService>().Model;
 
+    /// <summary>True once the start-up loader of this run exists and is in its error state.</summary>
+    public static bool StartFailed => Locator.Exists<IInitialLoaderService>() && Loader.IsError;
+
     public static int OpenPopups => Locator.Get<IPopupsStackService>().Model.Popups.Count;
 
     public async Task Until(Func<bool> condition, string what)
@@ -188,6 +191,7 @@ internal sealed class StartedGame : IAsyncDisposable
     {
         Log.Unsubscribe(_listener);
         Log.Filter = LogLevel.Info;
+        Accounts.SignInBench.ForgetServices();
         Host?.Dispose();
         await StopServer();
         try
