@@ -46,6 +46,7 @@ internal sealed class LobbyScreen : IAsyncDisposable
         Locator.Register(new BackButtonService());
         Locator.Register(new LoadingSpinnerService());
         var routines = new SceneObject("Routines").AddComponent<Pump>();
+        Locator.Register<IMain>(routines);
         Assets = new AssetService(
             routines,
             new AssetServiceOptions
@@ -195,9 +196,15 @@ internal sealed class LobbyScreen : IAsyncDisposable
         );
     }
 
-    /// <summary>Runs the asset service's routines and the ticker, as the application frame does.</summary>
-    private sealed class Pump : Behaviour
+    /// <summary>Stands for the application frame: it runs the services' routines and the ticker.</summary>
+    private sealed class Pump : Behaviour, IMain
     {
+        public SceneObject sceneObject => SceneObject;
+
+        public Transform transform => Transform;
+
+        public Behaviour Behaviour => this;
+
         protected override void OnUpdate() => TickerController.Update();
     }
 }
