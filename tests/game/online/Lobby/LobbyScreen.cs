@@ -29,14 +29,18 @@ internal sealed class LobbyScreen : IAsyncDisposable
     public const int HEIGHT = 900;
 
     private readonly string _content;
+    private readonly LoopbackRooms? _rooms;
+    private readonly ServerHost? _server;
 
-    private LobbyScreen(LoopbackRooms rooms)
+    private LobbyScreen(HeadlessHost host, Uri address, LoopbackRooms? rooms, ServerHost? server)
     {
-        Rooms = rooms;
+        Host = host;
+        _rooms = rooms;
+        _server = server;
         _content = Path.Combine(Path.GetTempPath(), "vornhalix-lobby-" + Guid.NewGuid().ToString("N"));
         WriteBundles(_content);
         Host.Resize(WIDTH, HEIGHT);
-        Locator.Register(new Settings { Environment = new EnvironmentSO { ApiUrl = rooms.Address + "api/" } });
+        Locator.Register(new Settings { Environment = new EnvironmentSO { ApiUrl = address + "api/" } });
         Locator.Register<IRemoteCaller>(new RemoteCaller());
         var texts = new LocalizationService(new LocalizationFiles(Path.Combine(BuiltContent(), "texts")));
         texts.SetLocalizationFromResources("en");
@@ -51,7 +55,7 @@ internal sealed class LobbyScreen : IAsyncDisposable
             routines,
             new AssetServiceOptions
             {
-                AssetsUrl = rooms.Address + "assets/",
+                AssetsUrl = address + "assets/",
                 ShippedFolder = _content,
                 CacheFolder = Path.Combine(_content, "cache"),
                 AllInShippedAssets = true,
@@ -68,9 +72,10 @@ internal sealed class LobbyScreen : IAsyncDisposable
         PopupLayerBlueprint.Build().Transform.SetParent(null);
     }
 
-    public LoopbackRooms Rooms { get; }
+    /// <summary>The server with its rooms; absent on a screen over the starter content with rooms made up.</summary>
+    public LoopbackRooms Rooms => _rooms ?? throw new InvalidOperationException("This screen has no rooms.");
 
-    public HeadlessHost Host => Rooms.Host;
+    public HeadlessHost Host { get; }
 
     public AssetService Assets { get; }
 
@@ -80,10 +85,29 @@ internal sealed class LobbyScreen : IAsyncDisposable
 
     public static async Task<LobbyScreen> Start()
     {
-        var screen = new LobbyScreen(await LoopbackRooms.Start());
+        var rooms = await LoopbackRooms.Start();
+        return await Ready(new LobbyScreen(rooms.Host, rooms.Address, rooms, null));
+    }
+
+    /// <summary>A screen over a server that holds the starter content, whose models the feed shows.</summary>
+    public static async Task<LobbyScreen> StartWithContent(string data)
+    {
+        var server = await ServerHost.StartAsync("http://127.0.0.1:0", data, "--content", BuiltContent());
+        return await Ready(
+            new LobbyScreen(
+                new HeadlessHost(WIDTH, HEIGHT, Path.Combine(data, "game")),
+                server.Addresses[0],
+                null,
+                server
+            )
+        );
+    }
+
+    private static async Task<LobbyScreen> Ready(LobbyScreen screen)
+    {
         var loaded = false;
         screen.Assets.LoadManifest(ok => loaded = ok);
-        await screen.Rooms.Until(() => loaded, "The bundles' manifest did not load.");
+        await screen.Until(() => loaded, "The bundles' manifest did not load.");
         return screen;
     }
 
@@ -108,7 +132,7 @@ internal sealed class LobbyScreen : IAsyncDisposable
     {
         SceneObject? lobby = null;
         Assets.CreateAssetAsync<SceneObject>(LobbyBlueprints.LobbyAddress, made => lobby = made, null);
-        await Rooms.Until(() => lobby is not null, "The lobby was not made.");
+        await Until(() => lobby is not null, "The lobby was not made.");
         lobby!.Transform.SetParent(null);
         Host.Step(2);
         return lobby;
@@ -144,7 +168,15 @@ internal sealed class LobbyScreen : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await Rooms.DisposeAsync();
+        if (_rooms is not null)
+        {
+            await _rooms.DisposeAsync();
+        }
+        if (_server is not null)
+        {
+            await _server.DisposeAsync();
+            Host.Dispose();
+        }
         try
         {
             Directory.Delete(_content, recursive: true);
