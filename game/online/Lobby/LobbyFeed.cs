@@ -4,6 +4,7 @@ using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Ui.Widgets;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Lists;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Layout;
 using Vornhalix.Framework.Presentation.Theming;
@@ -45,7 +46,7 @@ internal static class LobbyFeed
             feed.Observe("ModelsState")
         );
         list.Name = "ModelList";
-        var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<RectTransformLayout>()!;
+        var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<PoolingListBinder>()!;
         rows.GridConstraint = CARDS_PER_LINE;
         rows.Spacing = Theme.GAP;
         return Holding(

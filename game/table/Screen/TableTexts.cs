@@ -1,0 +1,20 @@
+using Vornhalix.Framework.Texts;
+
+namespace Vornhalix.Game.Table;
+
+/// <summary>The keys of the table screen's own texts.</summary>
+public static class TableTexts
+{
+    public static readonly LocalizableString Leave = new("table.leave", "Leave");
+    public static readonly LocalizableString Grid = new("table.grid", "Grid");
+    public static readonly LocalizableString NameTags = new("table.nameTags", "Name tags");
+    public static readonly LocalizableString LockScenery = new("table.lockScenery", "Lock scenery");
+    public static readonly LocalizableString TurnView = new("table.turnView", "Turn view");
+    public static readonly LocalizableString ZoomIn = new("table.zoomIn", "Zoom in (wheel up)");
+    public static readonly LocalizableString ZoomOut = new("table.zoomOut", "Zoom out (wheel down)");
+    public static readonly LocalizableString Fit = new("table.fit", "Show the whole table");
+    public static readonly LocalizableString Watching = new(
+        "table.watching",
+        "You are watching this table. A player can let you play."
+    );
+}
