@@ -34,8 +34,7 @@ internal static class LobbyFeed
         panel.RectTransform!.SizeDelta = new Vector2(width, 0f);
         var feed = panel.AddComponent<LatestModelsActivityVM>();
         var cardWidth = (width - 2 * Theme.PANEL_PADDING - Theme.GAP) / CARDS_PER_LINE;
-        var list = ScrollList(
-            0f,
+        var list = LobbyList.Build(
             new ListTexts(
                 LobbyTexts.ModelsLoading.Localize(),
                 LobbyTexts.NoModels.Localize(),
@@ -43,12 +42,11 @@ internal static class LobbyFeed
             ),
             feed.Observe("Models"),
             Card(cardWidth),
-            feed.Observe("ModelsState")
+            feed.Observe("ModelsState"),
+            CARDS_PER_LINE,
+            Theme.GAP
         );
         list.Name = "ModelList";
-        var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<PoolingListBinder>()!;
-        rows.GridConstraint = CARDS_PER_LINE;
-        rows.Spacing = Theme.GAP;
         return Holding(
             panel,
             TopBand(Title(LobbyTexts.NewestModels.Localize()), TITLE_TOP, 28f * PX, Theme.PANEL_PADDING),

@@ -30,8 +30,7 @@ internal static class LobbyRoomList
         filter.Name = "Filter";
         var refresh = SecondaryButton(LobbyTexts.Refresh.Localize(), rooms.Action("RefreshRooms"));
         refresh.Name = "Refresh";
-        var list = ScrollList(
-            0f,
+        var list = LobbyList.Build(
             new ListTexts(
                 LobbyTexts.RoomsLoading.Localize(),
                 LobbyTexts.NoRooms.Localize(),

@@ -47,6 +47,7 @@ public sealed class LobbyStoryTests
         await screen.SignIn(bob);
         await screen.ShowLobby();
         await screen.Until(() => RoomNames().Contains(ROOM), "Bob does not see Ann's room.");
+        screen.Host.Step(2);
         var row = Row(ROOM);
         Assert.True(row.Get<bool>("_hasPassword"));
         Assert.True(
