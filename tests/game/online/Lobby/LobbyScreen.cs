@@ -168,6 +168,18 @@ internal sealed class LobbyScreen : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        // The locator outlives this screen; what it was given here must not reach the next test's scene.
+        Forget.Service<IMain>();
+        Forget.Service<IAssetService>();
+        Forget.Service<IRemoteCaller>();
+        Forget.Service<Settings>();
+        Forget.Service<ILocalizationService>();
+        Forget.Service<IPopupsStackService>();
+        Forget.Service<MessagePromptDeliveryService>();
+        Forget.Service<BackButtonService>();
+        Forget.Service<LoadingSpinnerService>();
+        Forget.Service<IMultiplayerServerService>();
+        Forget.Service<IDataService>();
         if (_rooms is not null)
         {
             await _rooms.DisposeAsync();
