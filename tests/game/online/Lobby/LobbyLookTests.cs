@@ -72,6 +72,10 @@ public sealed class LobbyLookTests : IDisposable
         screen.Save("lobby-look");
 
         Assert.Equal(8, Locator.Get<ActiveRoomsService>().Model.Rooms!.Length);
+
+        screen.Host.Resize(1024, 600);
+        screen.Host.Step(4);
+        screen.Save("lobby-look-small");
     }
 
     private static int Pictures(LobbyScreen screen)
