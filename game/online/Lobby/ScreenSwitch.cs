@@ -5,7 +5,10 @@ using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Game.Online;
 
-/// <summary>Replaces the screen it sits on by another one when an observed flag turns to a value, or a trigger fires.</summary>
+/// <summary>
+/// Replaces the screen it sits on by another one when an observed flag turns to a value, or a trigger fires:
+/// through the application's screen host when it runs, else by itself.
+/// </summary>
 public sealed class ScreenSwitch : Behaviour
 {
     private Routine? _loading;
@@ -56,6 +59,15 @@ public sealed class ScreenSwitch : Behaviour
         _last = value;
         if (_attaching || value != Value || last == Value || Switching || Target is null)
         {
+            return;
+        }
+        // In the running game the application's screen host shows every screen; it may already be on its way.
+        if (InitialLoaderComplete.Current is { } host)
+        {
+            if (!Target.Equals(host.CurrentScreen))
+            {
+                host.ShowScreen(Target);
+            }
             return;
         }
         Switching = true;
