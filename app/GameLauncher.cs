@@ -3,9 +3,9 @@ using Vornhalix.App.Devices;
 using Vornhalix.App.Launch;
 using Vornhalix.App.Loop;
 using Vornhalix.App.Online;
-using Vornhalix.App.Title;
 using Vornhalix.App.Window;
 using Vornhalix.Engine;
+using Vornhalix.Game.Online;
 using static SDL.SDL3;
 
 namespace Vornhalix.App;
@@ -115,7 +115,19 @@ internal static class GameLauncher
                 new AppPaths(profile, Path.Combine(AppContext.BaseDirectory, CONTENT_FOLDER))
             );
             using var engine = new EngineLoop(platform);
-            TitleScreenBlueprint.Build();
+            ConsoleLogSink.Attach();
+            GameBlueprints.RegisterAll();
+            GameApplicationBlueprint.Build(
+                GameSettings.Create(
+                    server.Address,
+                    GameBuild.Version,
+                    settings.Website,
+                    settings.AnalyticsGameKey,
+                    settings.AnalyticsSecretKey,
+                    settings.Logger,
+                    settings.Console
+                )
+            );
             new GameLoop(platform, engine).Run();
             return EXIT_OK;
         }

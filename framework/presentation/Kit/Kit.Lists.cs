@@ -20,6 +20,55 @@ public static partial class Kit
     /// </summary>
     public static SceneObject ScrollList(float height, ListTexts texts, params SceneObject[] rows)
     {
+        var list = ScrollFrame(height, texts, Column(0f, rows), out _);
+        list.GetComponent<ListStatus>()!.Count = rows.Length;
+        return list;
+    }
+
+    /// <summary>
+    /// A scrolling list of an observed list, given each item as the model of a copy of the row template. Only
+    /// the rows in view exist, and scrolling hands them on, so a list of thousands costs what fits on screen.
+    /// An empty list shows the empty line; an observed <see cref="ListState"/> shows loading and failure.
+    /// </summary>
+    public static SceneObject ScrollList(
+        float height,
+        ListTexts texts,
+        Observer items,
+        ViewModelBase template,
+        Observer? state = null
+    )
+    {
+        // The pooling binder places each row by its centre; a column's flow would fight it over the rows.
+        var content = Ui("Rows");
+        var contentRect = content.RectTransform!;
+        contentRect.Pivot = new Vector2(0.5f, 1f);
+        var templateRect = template.SceneObject.RectTransform!;
+        templateRect.Pivot = new Vector2(0.5f, 0.5f);
+        template.Transform.SetParent(content.Transform, false);
+        var list = ScrollFrame(height, texts, content, out var scroll);
+        content.AddComponent<PoolingListBinder>(b =>
+        {
+            b.ScrollRect = scroll;
+            b.ListObserver = items;
+            b.Templates = [new PoolingListBinder.Template(template)];
+        });
+        list.GetComponent<ListStatus>()!.Count = null;
+        list.AddComponent<BoundValue>()
+            .Watch<System.Collections.IList>(
+                new Observer(items.Component, items.ObservableName),
+                static (o, shown) => o.GetComponent<ListStatus>()!.Count = shown?.Count ?? 0
+            );
+        if (state is not null)
+        {
+            list.AddComponent<BoundValue>()
+                .Watch<ListState>(state, static (o, s) => o.GetComponent<ListStatus>()!.Reported = s);
+        }
+        return list;
+    }
+
+    // The scroll view, its clip and its status line around the object that holds the rows.
+    private static SceneObject ScrollFrame(float height, ListTexts texts, SceneObject content, out ScrollView scroll)
+    {
         var list = Ui("ScrollList");
         var rect = list.RectTransform!;
         StretchAcross(rect);
@@ -27,13 +76,12 @@ public static partial class Kit
         rect.SizeDelta = new Vector2(0f, height);
         list.AddComponent<HitArea>();
         list.AddComponent<ClipRect>();
-        var content = Column(0f, rows);
         content.Name = "Rows";
         content.Transform.SetParent(list.Transform);
         var contentRect = content.RectTransform!;
         contentRect.AnchorMin = new Vector2(0f, 1f);
         contentRect.AnchorMax = Vector2.One;
-        list.AddComponent<ScrollView>(s =>
+        scroll = list.AddComponent<ScrollView>(s =>
         {
             s.Content = contentRect;
             s.Viewport = rect;
@@ -56,41 +104,7 @@ public static partial class Kit
             s.LoadingText = texts.Loading;
             s.EmptyText = texts.Empty;
             s.FailedText = texts.Failed;
-            s.Count = rows.Length;
         });
-        return list;
-    }
-
-    /// <summary>
-    /// A scrolling list of an observed list: one clone of the row template per item, each given its item as its
-    /// model. An empty list shows the empty line; an observed <see cref="ListState"/> shows loading and failure.
-    /// </summary>
-    public static SceneObject ScrollList(
-        float height,
-        ListTexts texts,
-        Observer items,
-        ViewModelBase template,
-        Observer? state = null
-    )
-    {
-        var list = ScrollList(height, texts, template.SceneObject);
-        var rows = list.Transform.Find("Rows")!.SceneObject;
-        rows.AddComponent<ListBinder>(b =>
-        {
-            b.ListObserver = items;
-            b.Template = template;
-        });
-        list.GetComponent<ListStatus>()!.Count = null;
-        list.AddComponent<BoundValue>()
-            .Watch<System.Collections.IList>(
-                new Observer(items.Component, items.ObservableName),
-                static (o, shown) => o.GetComponent<ListStatus>()!.Count = shown?.Count ?? 0
-            );
-        if (state is not null)
-        {
-            list.AddComponent<BoundValue>()
-                .Watch<ListState>(state, static (o, s) => o.GetComponent<ListStatus>()!.Reported = s);
-        }
         return list;
     }
 

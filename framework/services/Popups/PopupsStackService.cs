@@ -1,3 +1,5 @@
+using Vornhalix.Data;
+using Vornhalix.Framework.Analytics;
 using Vornhalix.Framework.Assets;
 
 namespace Vornhalix.Framework.Popups;
@@ -5,6 +7,8 @@ namespace Vornhalix.Framework.Popups;
 /// <summary>Keeps the open popups in order, follows each through its life and decides which ones are hidden.</summary>
 public sealed class PopupsStackService : IPopupsStackService
 {
+    private const string BLUEPRINT_SUFFIX = ".blueprint";
+
     public PopupsStackModel Model { get; } = new();
 
     private List<PopupModel> Popups => Model.Popups;
@@ -21,10 +25,22 @@ public sealed class PopupsStackService : IPopupsStackService
         else
         {
             popup = new PopupModel(contentAssetSource, contentModel);
+            ReportOpened(contentAssetSource);
         }
         Popups.Add(popup);
         ListChanged();
         return popup;
+    }
+
+    // Only a popup new to the stack counts as opened; one brought back to the top was already counted.
+    private static void ReportOpened(AssetSource source)
+    {
+        if (!Locator.Exists<IAnalyticsService>())
+        {
+            return;
+        }
+        var name = source.AssetName.Replace(BLUEPRINT_SUFFIX, "", StringComparison.Ordinal);
+        Locator.Get<IAnalyticsService>().LogEvent(new BaseEvent(Domain.POPUP, name));
     }
 
     /// <inheritdoc />

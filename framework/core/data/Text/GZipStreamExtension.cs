@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Text;
 
@@ -9,6 +10,13 @@ namespace Vornhalix.Data;
 /// </summary>
 public static class GZipStreamExtension
 {
+    /// <summary>The most bytes a text may decompress to: 64 MiB, far above any saved match.</summary>
+    public const int MAX_DECODED_BYTES = 64 * 1024 * 1024;
+
+    private const int COPY_BUFFER_BYTES = 81_920;
+    private const int HEADER_BYTES = 10;
+    private const int TRAILER_BYTES = 8;
+
     private static readonly UnicodeEncoding _utf16 = new(bigEndian: false, byteOrderMark: false);
 
     public static string GZipStringCompress(this string s)
@@ -26,11 +34,12 @@ public static class GZipStreamExtension
         return Convert.ToBase64String(output.GetBuffer(), 0, (int)output.Length);
     }
 
-    /// <summary>
-    /// The text that was encoded. A text cut before the gzip trailer decodes as far as it goes.
-    /// </summary>
+    /// <summary>The text that was encoded; bytes after the first gzip member are ignored.</summary>
     /// <exception cref="FormatException">The text is not Base64.</exception>
-    /// <exception cref="InvalidDataException">The bytes are not gzip data or fail its checks.</exception>
+    /// <exception cref="InvalidDataException">
+    /// The bytes are not gzip data, fail its checks, stop before the gzip trailer, or decompress to more than
+    /// <see cref="MAX_DECODED_BYTES"/>.
+    /// </exception>
     public static string GZipStringDecompress(this string s)
     {
         var compressed = Convert.FromBase64String(s);
@@ -41,7 +50,36 @@ public static class GZipStreamExtension
         using var input = new MemoryStream(compressed);
         using var gzip = new GZipStream(input, CompressionMode.Decompress);
         using var output = new MemoryStream();
-        gzip.CopyTo(output);
-        return _utf16.GetString(output.GetBuffer(), 0, (int)output.Length);
+        var buffer = new byte[COPY_BUFFER_BYTES];
+        int read;
+        while ((read = gzip.Read(buffer)) > 0)
+        {
+            if (output.Length + read > MAX_DECODED_BYTES)
+            {
+                throw new InvalidDataException("The saved text decompresses to more than the codec accepts.");
+            }
+            output.Write(buffer, 0, read);
+        }
+        var decoded = output.GetBuffer().AsSpan(0, (int)output.Length);
+        // The reader stops quietly where the input ends, so a cut-off text would pass for a whole one.
+        if (!HasTrailerFor(compressed, decoded))
+        {
+            throw new InvalidDataException("The saved text ends before its gzip trailer.");
+        }
+        return _utf16.GetString(decoded);
+    }
+
+    // A complete member ends in the CRC-32 and length of what it holds; the reader has already checked them
+    // when it reached them, so finding them after the header shows that it did.
+    private static bool HasTrailerFor(byte[] compressed, ReadOnlySpan<byte> decoded)
+    {
+        if (compressed.Length < HEADER_BYTES + TRAILER_BYTES)
+        {
+            return false;
+        }
+        Span<byte> trailer = stackalloc byte[TRAILER_BYTES];
+        BinaryPrimitives.WriteUInt32LittleEndian(trailer, Crc32.Of(decoded));
+        BinaryPrimitives.WriteUInt32LittleEndian(trailer[4..], unchecked((uint)decoded.Length));
+        return compressed.AsSpan(HEADER_BYTES).IndexOf(trailer) >= 0;
     }
 }

@@ -103,16 +103,31 @@ public sealed class GZipStreamExtensionTests
         }
     }
 
-    [Fact]
-    public void A_text_cut_before_its_trailer_decodes_as_far_as_it_goes()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    [InlineData(9)]
+    [InlineData(40)]
+    public void A_text_cut_anywhere_before_the_end_of_its_trailer_is_refused(int cutBytes)
     {
         var text = string.Concat(Enumerable.Range(0, 400).Select(i => (char)('a' + i % 26)));
         var bytes = Convert.FromBase64String(text.GZipStringCompress());
 
-        var cut = Convert.ToBase64String(bytes[..^9]).GZipStringDecompress();
+        var cut = Convert.ToBase64String(bytes[..^cutBytes]);
 
-        Assert.NotEmpty(cut);
-        Assert.StartsWith(cut.TrimEnd('\uFFFD'), text, StringComparison.Ordinal);
+        Assert.Throws<InvalidDataException>(() => cut.GZipStringDecompress());
+    }
+
+    [Fact]
+    public void A_text_that_would_decompress_beyond_the_bound_is_refused()
+    {
+        var bomb = GzipOf(
+            new byte[GZipStreamExtension.MAX_DECODED_BYTES + 2],
+            s => new GZipStream(s, CompressionLevel.Fastest)
+        );
+
+        Assert.True(bomb.Length < 1_000_000);
+        Assert.Throws<InvalidDataException>(() => bomb.GZipStringDecompress());
     }
 
     [Fact]

@@ -1,5 +1,8 @@
+using Vornhalix.Data;
+using Vornhalix.Framework.Analytics;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Popups;
+using Vornhalix.Framework.Tests.Services.Analytics;
 using Life = Vornhalix.Framework.Popups.PopupModel.States;
 
 namespace Vornhalix.Framework.Tests.Services.Popups;
@@ -27,6 +30,31 @@ public sealed class PopupsStackServiceTests
         Assert.Equal([other, first], stack.Model.Popups);
         Assert.Same(stack.AddPopup(Prompt, new Identified("a")), stack.AddPopup(Prompt, new Identified("a")));
         Assert.Equal(3, stack.Model.Popups.Count);
+    }
+
+    [Fact]
+    public void Each_popup_new_to_the_stack_is_reported_once_by_its_name()
+    {
+        var reporter = new RecordingProvider("popups", []);
+        var analytics = new AnalyticsService();
+        analytics.AddProvider(reporter);
+        Locator.Register<IAnalyticsService>(analytics);
+        try
+        {
+            var stack = new PopupsStackService();
+            stack.AddPopup(new AssetSource("shop.blueprint", "popups"), null);
+            stack.AddPopup(Prompt, null);
+            stack.AddPopup(new AssetSource("shop.blueprint", "popups"), null);
+
+            Assert.Equal(
+                [(Domain.POPUP, "shop"), (Domain.POPUP, "MessagePopup")],
+                reporter.Seen.Cast<IAnalyticsEvent>().Select(e => (e.GetDomain(), e.GetName()))
+            );
+        }
+        finally
+        {
+            Locator.Register<IAnalyticsService>(new AnalyticsService());
+        }
     }
 
     [Theory]

@@ -1,0 +1,286 @@
+using Vornhalix.Engine;
+using Vornhalix.Engine.Text;
+using Vornhalix.Engine.Ui.Controls;
+using Vornhalix.Engine.Ui.Widgets;
+using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation.Kit;
+using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Game.Table.Info;
+using Vornhalix.Game.Table.Windows;
+using static Vornhalix.Framework.Presentation.Kit.Kit;
+using static Vornhalix.Game.Table.AddUnits.AddUnitsWords;
+
+namespace Vornhalix.Game.Table.AddUnits;
+
+/// <summary>The add-units window: the army's models as tiles, the unit's settings and the add button.</summary>
+public static class AddUnitsBlueprint
+{
+    public const string ASSET_NAME = "addunits";
+
+    public const float WIDTH = 300f * Theme.UNITS_PER_PIXEL;
+    private const float TILES_HEIGHT = 200f * Theme.UNITS_PER_PIXEL;
+    private const float TILE_WIDTH = 84f * Theme.UNITS_PER_PIXEL;
+    private const float TILE_HEIGHT = 92f * Theme.UNITS_PER_PIXEL;
+    private const float TILE_NAME_HEIGHT = 22f * Theme.UNITS_PER_PIXEL;
+    private const float STEPPER_FIELD_WIDTH = 52f * Theme.UNITS_PER_PIXEL;
+    private const int TILES_PER_LINE = 3;
+    private const string INFO_ICON = "\uf05a";
+    private const string MINUS_ICON = "\uf068";
+    private const string PLUS_ICON = "\uf067";
+    private const string SYMBOL_1_ICON = "\uf005";
+    private const string SYMBOL_2_ICON = "\uf024";
+    private const string SYMBOL_3_ICON = "\uf001";
+
+    /// <summary>The window with its top-left corner at a place measured from the centre of the table area.</summary>
+    public static SceneObject Build(Vector2 place)
+    {
+        var holder = SceneObject.CreateDetached("AddUnitsLogic", ui: true);
+        var window = holder.AddComponent<AddUnitsWindow>();
+        var opener = holder.AddComponent<ElementInfoPopupOpener>();
+        var frame = TableWindowBlueprint.Build(
+            "AddUnits",
+            ADD_UNITS_TITLE.Localize(),
+            WINDOW_PIN.Localize(),
+            WINDOW_CLOSE.Localize(),
+            WIDTH,
+            place,
+            Army(window),
+            Tiles(window),
+            NameLine(window, opener),
+            UnitSettings(window),
+            Named(PrimaryButton(ADD_UNITS_ADD.Localize(), window.Action("_addModel")), "Add")
+        );
+        var add = frame.Transform.Find("Add")!.SceneObject;
+        Stretched(add);
+        add.AddComponent<BoundValue>()
+            .Watch<bool>(
+                window.Observe("_isModelSelected"),
+                static (o, on) => o.GetComponent<Pressable>()!.Interactable = on
+            );
+        holder.RectTransform!.SizeDelta = Vector2.Zero;
+        holder.Transform.SetParent(frame.Transform);
+        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
+        return frame;
+    }
+
+    public static SceneObject Build() => Build(Vector2.Zero);
+
+    private static SceneObject Army(AddUnitsWindow window) =>
+        Column(0f, Label(ADD_UNITS_ARMY.Localize()), Text(window.Observe("_armyName")));
+
+    private static SceneObject Tiles(AddUnitsWindow window)
+    {
+        var texts = new ListTexts(
+            ADD_UNITS_LOADING.Localize(),
+            ADD_UNITS_EMPTY.Localize(),
+            ADD_UNITS_FAILED.Localize()
+        );
+        var list = ScrollList(
+            TILES_HEIGHT,
+            texts,
+            window.Observe("_models"),
+            Tile(window),
+            window.Observe("_listState")
+        );
+        list.Name = "Models";
+        var rows = list
+            .Transform.Find("Rows")!
+            .SceneObject.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!;
+        rows.GridConstraint = TILES_PER_LINE;
+        rows.Spacing = Theme.GAP_STEP * 2;
+        return list;
+    }
+
+    /// <summary>A model of the army: its picture over its name, lit while it is the chosen one.</summary>
+    private static ModelTileVM Tile(AddUnitsWindow window)
+    {
+        var tile = SecondaryButton("");
+        tile.Name = "Tile";
+        tile.RectTransform!.SizeDelta = new Vector2(TILE_WIDTH, TILE_HEIGHT);
+        var words = tile.Transform.Find("Text")!;
+        var wordsRect = (RectTransform)words;
+        wordsRect.AnchorMin = Vector2.Zero;
+        wordsRect.AnchorMax = new Vector2(1f, 0f);
+        wordsRect.Pivot = new Vector2(0.5f, 0f);
+        wordsRect.OffsetMin = new Vector2(Theme.GAP_STEP, Theme.GAP_STEP);
+        wordsRect.OffsetMax = new Vector2(-Theme.GAP_STEP, Theme.GAP_STEP + TILE_NAME_HEIGHT);
+        var label = words.SceneObject.GetComponent<ThemedText>()!;
+        label.FontSize = Theme.LABEL_SIZE;
+        var picture = SceneObject.CreateDetached("Picture", ui: true);
+        Stretch(picture.RectTransform!, Theme.GAP_STEP, 0f);
+        var pictureRect = picture.RectTransform!;
+        pictureRect.OffsetMin = new Vector2(Theme.GAP_STEP, 2 * Theme.GAP_STEP + TILE_NAME_HEIGHT);
+        pictureRect.OffsetMax = new Vector2(-Theme.GAP_STEP, -Theme.GAP_STEP);
+        var image = picture.AddComponent<Image>(i =>
+        {
+            i.PreserveAspect = true;
+            i.HitTarget = false;
+        });
+        picture.Transform.SetParent(tile.Transform);
+        var vm = tile.AddComponent<ModelTileVM>(t => t.Picture = image);
+        words
+            .SceneObject.AddComponent<BoundValue>()
+            .Watch<string>(vm.Observe("_name"), static (o, name) => o.GetComponent<ThemedText>()!.Text = name);
+        tile.AddComponent<BoundAction>(b =>
+            b.Action = new ActionObserver(window, "_selectModel", 0, vm.Observe("_model"))
+        );
+        tile.AddComponent<BoundValue>()
+            .Watch<Common.WebApi.ModelDataModel?>(
+                window.Observe("_selectedModel"),
+                static (o, chosen) =>
+                {
+                    var surface = o.GetComponent<Surface>()!;
+                    var mine = o.GetComponent<ModelTileVM>()?.Model;
+                    surface.BorderColor =
+                        chosen is not null && ReferenceEquals(chosen, mine) ? Theme.Accent : Theme.Hairline;
+                    surface.BorderWidth =
+                        chosen is not null && ReferenceEquals(chosen, mine) ? 2 * Theme.HAIRLINE : Theme.HAIRLINE;
+                }
+            );
+        return vm;
+    }
+
+    private static SceneObject NameLine(AddUnitsWindow window, ElementInfoPopupOpener opener)
+    {
+        var name = TextInput(window.Observe("_name"), ADD_UNITS_NAME.Localize());
+        name.Name = "UnitName";
+        var info = IconButton(
+            INFO_ICON,
+            ADD_UNITS_INFO.Localize(),
+            new ActionObserver(opener, "_open", 0, window.Observe("_elementInfo"))
+        );
+        info.Name = "Info";
+        return Beside(name, info);
+    }
+
+    private static SceneObject UnitSettings(AddUnitsWindow window)
+    {
+        var counts = Row(
+            Theme.GAP * 2,
+            Column(
+                0f,
+                Label(ADD_UNITS_COLUMNS.Localize()),
+                Stepper("Columns", window.Observe("_columns"), n => window.SetColumns(n), () => window.Columns)
+            ),
+            Column(
+                0f,
+                Label(ADD_UNITS_ROWS.Localize()),
+                Stepper("Rows", window.Observe("_rows"), n => window.SetRows(n), () => window.Rows)
+            )
+        );
+        counts.RectTransform!.SizeDelta = new Vector2(0f, Theme.CONTROL_HEIGHT + Theme.LABEL_SIZE * 1.5f);
+        var formation = Choice(
+            "Formation",
+            [ADD_UNITS_CLOSED.Localize(), ADD_UNITS_OPEN.Localize()],
+            window.Observe("_isFormationOpen"),
+            window.Action("_toggleFormation")
+        );
+        var facing = Choice(
+            "Facing",
+            ["\u2191", "\u2193"],
+            window.Observe("_isDirectionDown"),
+            window.Action("_toggleDirection")
+        );
+        var choices = Row(
+            Theme.GAP * 2,
+            Column(0f, Label(ADD_UNITS_FORMATION.Localize()), formation),
+            Column(0f, Label(ADD_UNITS_FACING.Localize()), facing)
+        );
+        choices.RectTransform!.SizeDelta = new Vector2(0f, Theme.CONTROL_HEIGHT + Theme.LABEL_SIZE * 1.5f);
+        var symbols = Row(
+            Theme.GAP_STEP,
+            Symbol(window, SYMBOL_1_ICON, ADD_UNITS_SYMBOL_1.Localize(), "_symbol1Enabled", "_toggleSymbol1"),
+            Symbol(window, SYMBOL_2_ICON, ADD_UNITS_SYMBOL_2.Localize(), "_symbol2Enabled", "_toggleSymbol2"),
+            Symbol(window, SYMBOL_3_ICON, ADD_UNITS_SYMBOL_3.Localize(), "_symbol3Enabled", "_toggleSymbol3")
+        );
+        symbols.RectTransform!.SizeDelta = new Vector2(
+            3 * Theme.CONTROL_HEIGHT + 2 * Theme.GAP_STEP,
+            Theme.CONTROL_HEIGHT
+        );
+        var symbolLine = Beside(Label(ADD_UNITS_SYMBOLS.Localize()), symbols);
+        var unit = Column(Theme.GAP, counts, choices, symbolLine);
+        unit.Name = "UnitSettings";
+        // A scenery piece or a tool stands alone and shared, so it has no unit to shape.
+        unit.AddComponent<BoundValue>()
+            .Watch<bool>(window.Observe("_isSelectionAModel"), static (o, model) => o.SetActive(model));
+        return unit;
+    }
+
+    /// <summary>A whole number between a minus and a plus button; typing or the buttons ask the window to set it.</summary>
+    private static SceneObject Stepper(string name, Observer value, Action<int> set, Func<int> get)
+    {
+        var fewer = IconButton(MINUS_ICON, ADD_UNITS_FEWER.Localize(), () => set(get() - 1));
+        var more = IconButton(PLUS_ICON, ADD_UNITS_MORE.Localize(), () => set(get() + 1));
+        var field = Kit.Width(NumberField(1, set), STEPPER_FIELD_WIDTH);
+        field.Name = name;
+        field
+            .AddComponent<BoundValue>()
+            .Watch<int>(
+                value,
+                static (o, n) =>
+                    o.GetComponentInChildren<Engine.Ui.Fields.TextField>(includeInactive: true)!
+                        .SetTextWithoutNotify(n.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            );
+        var row = Row(0f, fewer, field, more);
+        row.RectTransform!.SizeDelta = new Vector2(
+            2 * Theme.CONTROL_HEIGHT + STEPPER_FIELD_WIDTH,
+            Theme.CONTROL_HEIGHT
+        );
+        return row;
+    }
+
+    /// <summary>Two segments for a flag: the first while it is off, the second while it is on.</summary>
+    private static SceneObject Choice(string name, IReadOnlyList<string> segments, Observer flag, ActionObserver flip)
+    {
+        var tabs = Tabs(segments, 0);
+        tabs.Name = name;
+        tabs.AddComponent<BoundValue>()
+            .Watch<bool>(
+                flag,
+                static (o, on) =>
+                    o.Transform.GetChild(on ? 1 : 0).SceneObject.GetComponent<Toggle>()!.SetIsOnWithoutNotify(true),
+                (o, _) =>
+                {
+                    for (var i = 0; i < o.Transform.ChildCount; i++)
+                    {
+                        var wantsOn = i == 1;
+                        o.Transform.GetChild(i).SceneObject.GetComponent<Toggle>()!.ValueChanged += chosen =>
+                        {
+                            if (chosen && wantsOn != flag.GetValue<bool>())
+                            {
+                                flip.Invoke();
+                            }
+                        };
+                    }
+                }
+            );
+        return tabs;
+    }
+
+    private static SceneObject Symbol(AddUnitsWindow window, string icon, string tip, string flag, string toggle)
+    {
+        var button = IconButton(icon, tip, window.Action(toggle));
+        button.Name = toggle;
+        button
+            .AddComponent<BoundValue>()
+            .Watch<bool>(
+                window.Observe(flag),
+                static (o, on) => o.GetComponentInChildren<ThemedText>()!.Color = on ? Theme.Accent : Theme.Muted
+            );
+        return button;
+    }
+
+    private static SceneObject Named(SceneObject target, string name)
+    {
+        target.Name = name;
+        return target;
+    }
+
+    private static void Stretched(SceneObject target)
+    {
+        var rect = target.RectTransform!;
+        rect.AnchorMin = rect.AnchorMin with { X = 0f };
+        rect.AnchorMax = rect.AnchorMax with { X = 1f };
+        rect.SizeDelta = rect.SizeDelta with { X = -2 * Theme.PANEL_PADDING };
+    }
+}

@@ -1,0 +1,81 @@
+using Vornhalix.Engine;
+using Vornhalix.Engine.Text;
+using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation.Kit;
+using Vornhalix.Framework.Presentation.Theming;
+using static Vornhalix.Framework.Presentation.Kit.Kit;
+
+namespace Vornhalix.Game.Table.Windows;
+
+/// <summary>The frame of a floating table window: a title bar to drag it by, with pin and close, over its content.</summary>
+public static class TableWindowBlueprint
+{
+    private const string HANDLE_ICON = "\uf0c9";
+    private const string PIN_ICON = "\uf08d";
+    private const string CLOSE_ICON = "\uf00d";
+
+    /// <summary>A window of the given width, its top-left corner at a place measured from its parent's centre.</summary>
+    public static SceneObject Build(
+        string name,
+        string title,
+        string pinTip,
+        string closeTip,
+        float width,
+        Vector2 place,
+        params SceneObject[] content
+    )
+    {
+        var bar = TitleBar(title, pinTip, closeTip, out var draggable);
+        var window = Panel(width, [bar, .. content]);
+        window.Name = name;
+        var rect = window.RectTransform!;
+        rect.AnchorMin = new Vector2(0.5f, 0.5f);
+        rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.Pivot = new Vector2(0f, 1f);
+        rect.AnchoredPosition = place;
+        _ = draggable;
+        return window;
+    }
+
+    private static SceneObject TitleBar(string title, string pinTip, string closeTip, out DraggableWindow draggable)
+    {
+        var handle = Words(HANDLE_ICON, FontFace.Icons, Theme.Muted, Theme.CONTROL_HEIGHT / 2f);
+        var name = Title(title);
+        Kit.Width(name, 200f * Theme.UNITS_PER_PIXEL);
+        var left = Row(Theme.GAP, handle, name);
+        var bar = SceneObject.CreateDetached("TitleBar", ui: true);
+        draggable = bar.AddComponent<DraggableWindow>();
+        var pin = IconButton(PIN_ICON, pinTip, draggable.Action("_togglePin"));
+        pin.Name = "Pin";
+        var window = draggable;
+        pin.AddComponent<BoundValue>()
+            .Watch<bool>(
+                window.Observe("_isPinned"),
+                static (o, pinned) =>
+                    o.GetComponentInChildren<ThemedText>()!.Color = pinned ? Theme.Accent : Theme.Muted
+            );
+        var close = IconButton(CLOSE_ICON, closeTip, draggable.Action("_close"));
+        close.Name = "Close";
+        var right = Row(0f, pin, close);
+        right.RectTransform!.SizeDelta = new Vector2(2 * Theme.CONTROL_HEIGHT, Theme.CONTROL_HEIGHT);
+        var row = Beside(left, right, Theme.GAP);
+        row.Transform.SetParent(bar.Transform);
+        var rect = bar.RectTransform!;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, Theme.CONTROL_HEIGHT);
+        return bar;
+    }
+
+    private static SceneObject Words(string text, FontFace face, Color color, float width)
+    {
+        var words = Text(text);
+        var label = words.GetComponent<ThemedText>()!;
+        label.Face = face;
+        label.Color = color;
+        label.FontSize = Theme.ICON_SIZE;
+        label.Align = TextAlign.Center;
+        return Kit.Width(words, width);
+    }
+}
