@@ -132,7 +132,7 @@ public sealed class TableLoopbackTests
         scene.Content.ToggleNameLabelsActive();
         server.Host.Step(3);
         server.Host.SaveScreenshot(Path.Combine(Path.GetTempPath(), "vornhalix-table.png"));
-        scene.Tc.TableZoom.ZoomIn(3f, scene.Tc.TableRoot.TransformPoint(new Vector3(0f, 150f, 0f)));
+        scene.Tc.TableZoom.ZoomIn(2f, scene.Tc.TableRoot.TransformPoint(new Vector3(0f, 165f, 0f)));
         server.Host.Step(3);
         server.Host.SaveScreenshot(Path.Combine(Path.GetTempPath(), "vornhalix-table-near.png"));
         scene.Tc.TableZoom.ResetTableFit();
