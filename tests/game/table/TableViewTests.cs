@@ -139,4 +139,34 @@ public sealed class TableViewTests
         Assert.Equal(size, OnScreen(), 3);
         Assert.Equal(12.5f + NameTag.ABOVE_FRONT_MM, tag.Transform.LocalPosition.Y);
     }
+
+    [Fact]
+    public void A_settled_table_draws_nothing_until_something_moves_and_stops_drawing_once_it_has()
+    {
+        using var scene = Table();
+        scene.Content.ToggleNameLabelsActive();
+        scene.Host.Step(30);
+        var drawn = scene.Host.Loop.DrawnFrames;
+        scene.Host.Step(30);
+        Assert.Equal(drawn, scene.Host.Loop.DrawnFrames);
+
+        var moves = new ElementsPositionsListBinaryData
+        {
+            elements =
+            [
+                new()
+                {
+                    uniqueId = 1,
+                    x = 300,
+                    y = 50,
+                },
+            ],
+        };
+        scene.Fake.Deliver(Message(MessageTypeNames.MoveElements, 9, Bytes(moves), 7.9f, 0f));
+        scene.Host.Step(30);
+        Assert.True(scene.Host.Loop.DrawnFrames > drawn);
+        drawn = scene.Host.Loop.DrawnFrames;
+        scene.Host.Step(30);
+        Assert.Equal(drawn, scene.Host.Loop.DrawnFrames);
+    }
 }
