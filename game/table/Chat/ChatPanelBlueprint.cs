@@ -66,8 +66,11 @@ public static class ChatPanelBlueprint
             ChatWords.CHAT_EMPTY.Localize(),
             ChatWords.CHAT_FAILED.Localize()
         );
-        var log = Between(ScrollList(0f, texts, vm.Observe("ChatMessages"), LineTemplate()), 0f, INPUT_BAND);
-        log.Name = "ChatLog";
+        var log = Between(
+            ChatLogList.Build("ChatLog", texts, vm.Observe("ChatMessages"), LineTemplate()),
+            0f,
+            INPUT_BAND
+        );
         var submit = new ActionObserver(vm, "SubmitStringMessage", 0, vm.Observe(ChatVM.STRING_MESSAGE));
         var input = TextInput(vm.Observe(ChatVM.STRING_MESSAGE), ChatWords.CHAT_INPUT_PLACEHOLDER.Localize(), submit);
         input.Name = "ChatInput";
@@ -82,10 +85,9 @@ public static class ChatPanelBlueprint
     {
         var line = SceneObject.CreateDetached("ChatLine", ui: true);
         var rect = line.RectTransform!;
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0f, ChatMessageInfoVM.MIN_ROW_HEIGHT);
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(ChatBlueprints.PANEL_WIDTH, ChatMessageInfoVM.MIN_ROW_HEIGHT);
         var ground = line.AddComponent<Surface>(s =>
         {
             s.Color = Theme.Raised with { A = 0f };
@@ -97,6 +99,7 @@ public static class ChatPanelBlueprint
         var message = Label(SceneObject.CreateDetached("Message", ui: true), FontFace.Regular, Theme.Text);
         Between(message, LINE_PADDING + NAME_LINE, LINE_PADDING);
         Inset(message);
+        line.AddComponent<FillsListWidth>();
         var vm = line.AddComponent<ChatMessageInfoVM>(v =>
         {
             v.UsernameText = name.GetComponent<TextLabel>();
@@ -141,7 +144,7 @@ public static class ChatPanelBlueprint
             ChatWords.CHAT_FAILED.Localize()
         );
         var vm = opener.GetComponent<ChatVM>()!;
-        var people = Between(ScrollList(0f, texts, vm.Observe("Players"), PersonTemplate(opener)), 0f, 0f);
+        var people = Between(ChatLogList.Build("People", texts, vm.Observe("Players"), PersonTemplate(opener)), 0f, 0f);
         people.Name = "People";
         return Adopt(SceneObject.CreateDetached("PeoplePage", ui: true), people);
     }
@@ -153,6 +156,7 @@ public static class ChatPanelBlueprint
         Width(role, 110f * Theme.UNITS_PER_PIXEL);
         var row = ListRow(null, name, role);
         row.Name = "Person";
+        row.AddComponent<FillsListWidth>();
         var vm = row.AddComponent<ChatPlayerRowVM>();
         name.AddComponent<BoundValue>()
             .Watch<string>(vm.Observe("_username"), static (o, s) => o.GetComponent<ThemedText>()!.Text = s);

@@ -160,6 +160,7 @@ public static class TableScreenBlueprint
             new Vector2(RAIL_WIDTH, -TOP_BAR_HEIGHT),
             new Vector2(0f, 1f)
         );
+        rail.RectTransform!.AnchoredPosition = new Vector2(0f, -TOP_BAR_HEIGHT);
         rail.AddComponent<Surface>(s =>
         {
             s.Color = Theme.Panel;
@@ -174,6 +175,7 @@ public static class TableScreenBlueprint
             new Vector2(SIDE_PANEL_WIDTH, -TOP_BAR_HEIGHT),
             new Vector2(1f, 1f)
         );
+        side.RectTransform!.AnchoredPosition = new Vector2(0f, -TOP_BAR_HEIGHT);
         side.AddComponent<Surface>(s =>
         {
             s.Color = Theme.Panel;

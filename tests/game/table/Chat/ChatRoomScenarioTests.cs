@@ -17,7 +17,7 @@ public sealed class ChatRoomScenarioTests
     public async Task Players_chat_whisper_mute_grant_and_kick_through_the_real_room()
     {
         await using var rooms = await LoopbackRooms.Start();
-        TableTexts.Use();
+        EnglishTexts.Use();
         var ann = await rooms.Account("Ann");
         var ben = await rooms.Account("Ben");
         var cal = await rooms.Account("Cal");
