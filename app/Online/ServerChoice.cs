@@ -1,5 +1,7 @@
 using System.Net.Http.Json;
 using System.Net.Sockets;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Vornhalix.Server.Hosting;
 
 namespace Vornhalix.App.Online;
@@ -36,39 +38,52 @@ internal sealed class ServerChoice : IAsyncDisposable
     public bool IsLocal => Address == LOCAL;
 
     /// <summary>The chosen server, or a sentence for the player on why there is none.</summary>
-    public static async Task<(ServerChoice? Choice, string? Problem)> ChooseAsync(Uri? named, string dataFolder)
+    public static Task<(ServerChoice? Choice, string? Problem)> ChooseAsync(Uri? named, string dataFolder) =>
+        ChooseAsync(named, dataFolder, LOCAL);
+
+    /// <summary>The same, with the game's own server at <paramref name="local"/>.</summary>
+    internal static async Task<(ServerChoice? Choice, string? Problem)> ChooseAsync(
+        Uri? named,
+        string dataFolder,
+        Uri local
+    )
     {
-        if (named is not null && named != LOCAL)
+        if (named is not null && named != local)
             return (new ServerChoice(named, null), null);
-        switch (await ProbeAsync(LOCAL))
+        switch (await ProbeAsync(local))
         {
             case Probe.Ours:
-                return (new ServerChoice(LOCAL, null), null);
+                return (new ServerChoice(local, null), null);
             case Probe.Other:
                 return (
                     null,
-                    $"something else is using {LOCAL.Authority}; close it, or play on another server with --server URL."
+                    $"something else is using {local.Authority}; close it, or play on another server with --server URL."
                 );
         }
         string failure;
         try
         {
             var host = await ServerHost.StartAsync(
-                "http://" + LOCAL.Authority,
-                Path.Combine(dataFolder, SERVER_DATA_FOLDER),
-                // The game's own window is where players look; the server speaks up only when something is wrong.
-                "--Logging:LogLevel:Default",
-                "Warning"
+                [
+                    "--urls",
+                    "http://" + local.Authority,
+                    "--" + ServerHost.DATA_SETTING,
+                    Path.Combine(dataFolder, SERVER_DATA_FOLDER),
+                    // The game's own window is where players look; the server speaks up only when something is wrong.
+                    "--Logging:LogLevel:Default",
+                    "Warning",
+                ],
+                services => services.AddSingleton<IHostLifetime, EmbeddedLifetime>()
             );
-            return (new ServerChoice(LOCAL, host), null);
+            return (new ServerChoice(local, host), null);
         }
         catch (Exception e) when (e is IOException or InvalidOperationException or UnauthorizedAccessException)
         {
             failure = e.Message;
         }
         // Another window may have started its server in the same moment; then play on that one.
-        return await ProbeAsync(LOCAL) == Probe.Ours
-            ? (new ServerChoice(LOCAL, null), null)
+        return await ProbeAsync(local) == Probe.Ours
+            ? (new ServerChoice(local, null), null)
             : (null, $"the game's server did not start ({failure}).");
     }
 

@@ -1,11 +1,11 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json;
-using Vornhalix.Content.Builder.Code;
 using Vornhalix.Content.Builder.Drawing;
 using Vornhalix.Content.Builder.Output;
 using Vornhalix.Content.Builder.Sounds;
 using Vornhalix.Content.Builder.Sources;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Builder;
 
@@ -168,9 +168,9 @@ internal static class ContentBuild
                     armyId,
                     userId,
                     model.Name,
-                    model.Code.Base.Shape,
-                    model.Code.Base.Width,
-                    model.Code.Base.Length,
+                    model.Code.modelbase.shape,
+                    model.Code.modelbase.width,
+                    model.Code.modelbase.length,
                     picture.PivotX,
                     picture.PivotY,
                     picture.Bitmap.Width,
@@ -179,7 +179,7 @@ internal static class ContentBuild
                     Tags(content, model.Code),
                     model.Info,
                     model.ModelType,
-                    ModelCodeWriter.Write(model.Code),
+                    model.Code.ToCode(),
                     order.GetValueOrDefault(model.Id),
                     1,
                     CONTENT_DATE,
@@ -191,8 +191,8 @@ internal static class ContentBuild
     }
 
     /// <summary>The file of every distinct piece in order of first use, as the editor tags a saved model.</summary>
-    private static string Tags(ContentSet content, ModelCode code) =>
-        string.Join(",", code.Pieces.Select(p => content.Art[p.Id].Entry.Filename).Distinct());
+    private static string Tags(ContentSet content, ModelCodeDataModel code) =>
+        string.Join(",", code.modelPiecePositions.Select(p => content.Art[p.id].Entry.Filename).Distinct());
 
     private static SeedRecord Seed(ContentSet content, IReadOnlyDictionary<int, ModelRecord> records)
     {

@@ -119,19 +119,13 @@ public sealed partial class TableContent : ObservableBehaviour
         OnSelectionCleared();
     }
 
-    /// <summary>Adds the element to the selection once.</summary>
-    public void AddToSelectedModels(ElementOnTable element)
-    {
-        if (!SelectedModels.Contains(element))
-        {
-            SelectedModels.Add(element);
-        }
-    }
+    /// <summary>Adds the element to the selection once, tinted as selected.</summary>
+    public void AddToSelectedModels(ElementOnTable element) => SelectOnce(element);
 
-    /// <summary>Adds the element of the unique id to the selection; an unknown id adds nothing.</summary>
+    /// <summary>Adds the element of the unique id to the selection; an unknown id, or another's element, adds nothing.</summary>
     public void AddToSelectedModels(int uniqueId)
     {
-        if (AllElementsOnTable.TryGetValue(uniqueId, out var element))
+        if (AllElementsOnTable.TryGetValue(uniqueId, out var element) && element.IsInteractable)
         {
             AddToSelectedModels(element);
         }

@@ -1,8 +1,8 @@
 using Vornhalix.Content.Builder;
-using Vornhalix.Content.Builder.Code;
 using Vornhalix.Content.Builder.Drawing;
 using Vornhalix.Content.Builder.Output;
 using Vornhalix.Content.Builder.Sources;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Tests;
 
@@ -30,7 +30,16 @@ public sealed class ModelPictureTests
         using var fixture = new ContentFixture();
         using var content = ContentLoader.Load(fixture.Root);
         var painter = new ModelPainter(content.Art);
-        var code = new ModelCode(new ModelBase(1, 0xFF7C8358, 20, 20), [new PiecePlacement(1, x, y)]);
+        var code = Code(
+            20,
+            0xFF7C8358,
+            new ModelPiecePositionModel
+            {
+                id = 1,
+                x = x,
+                y = y,
+            }
+        );
 
         var picture = ModelPictures.Render(painter, code, "Vornhalix");
 
@@ -49,8 +58,8 @@ public sealed class ModelPictureTests
         using var fixture = new ContentFixture();
         using var content = ContentLoader.Load(fixture.Root);
         var painter = new ModelPainter(content.Art);
-        var small = new ModelCode(new ModelBase(1, 0xFF7C8358, 20, 20), [new PiecePlacement(1)]);
-        var huge = new ModelCode(new ModelBase(1, 0xFF7C8358, 1000, 1000), [new PiecePlacement(1)]);
+        var small = Code(20, 0xFF7C8358, new ModelPiecePositionModel { id = 1 });
+        var huge = Code(1000, 0xFF7C8358, new ModelPiecePositionModel { id = 1 });
 
         using var smallPicture = ModelPictures.Render(painter, small, owner).Bitmap;
         var hugePicture = ModelPictures.Render(painter, huge, owner);
@@ -69,7 +78,7 @@ public sealed class ModelPictureTests
         using var fixture = new ContentFixture();
         using var content = ContentLoader.Load(fixture.Root);
         var painter = new ModelPainter(content.Art);
-        var scenery = new ModelCode(new ModelBase(1, 0, 100, 100), [new PiecePlacement(1)]);
+        var scenery = Code(100, 0, new ModelPiecePositionModel { id = 1 });
 
         using var picture = ModelPictures.Render(painter, scenery, "Terrain").Bitmap;
 
@@ -97,4 +106,16 @@ public sealed class ModelPictureTests
             Directory.Delete(folder, true);
         }
     }
+
+    private static ModelCodeDataModel Code(int side, uint color, ModelPiecePositionModel piece) =>
+        new()
+        {
+            modelbase = new ModelBaseDataModel
+            {
+                color = color,
+                width = side,
+                length = side,
+            },
+            modelPiecePositions = [piece],
+        };
 }

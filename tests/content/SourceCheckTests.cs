@@ -148,10 +148,10 @@ public sealed class SourceCheckTests
 
         using var content = ContentLoader.Load(fixture.Root);
 
-        var layer = content.Armies[0].Models[0].Code.Pieces[0].LayerSettings[0];
-        Assert.Equal("Head-round", layer.Variant);
-        Assert.Equal(1f, layer.Color.R);
-        Assert.Equal(0f, layer.Color.G);
+        var layer = content.Armies[0].Models[0].Code.modelPiecePositions[0].layers[0];
+        Assert.Equal("Head-round", layer.i);
+        Assert.Equal(1f, layer.cr);
+        Assert.Equal(0f, layer.cg);
     }
 
     [Theory]
@@ -168,7 +168,7 @@ public sealed class SourceCheckTests
     [InlineData("x\\y", false)]
     public void Only_plain_names_may_become_bundle_paths(string name, bool plain)
     {
-        Assert.Equal(plain, Vornhalix.Content.Builder.Pieces.PlainName.IsPlain(name));
+        Assert.Equal(plain, Vornhalix.Game.Editors.Pieces.ModelPieceAddress.IsPlain(name));
     }
 
     [Theory]

@@ -1,12 +1,13 @@
 using System.IO.Compression;
 using System.Text.Json;
 using Vornhalix.Content.Builder;
-using Vornhalix.Content.Builder.Code;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Tests;
 
 /// <summary>Builds the real starter content once and checks what the game and the server will rely on.</summary>
-public sealed class StarterContentTests : IClassFixture<StarterContentTests.Built>
+[Collection(StarterContent.NAME)]
+public sealed class StarterContentTests
 {
     private readonly Built _built;
 
@@ -17,12 +18,16 @@ public sealed class StarterContentTests : IClassFixture<StarterContentTests.Buil
         public Built()
         {
             Folder = Path.Combine(Path.GetTempPath(), "vx-starter-" + Guid.NewGuid().ToString("N"));
-            ContentBuild.Run(FindSources(), Folder);
+            Sources = FindSources();
+            ContentBuild.Run(Sources, Folder);
             using var seed = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(Folder, ContentBuild.SEED_FILE)));
             Seed = seed.RootElement.Clone();
         }
 
         public string Folder { get; }
+
+        /// <summary>The content sources of the checkout.</summary>
+        public string Sources { get; }
 
         public JsonElement Seed { get; }
 
@@ -59,9 +64,9 @@ public sealed class StarterContentTests : IClassFixture<StarterContentTests.Buil
         foreach (var model in _built.Models)
         {
             var id = model.GetProperty("id").GetInt32();
-            var code = ModelCodeReader.Read(model.GetProperty("code").GetString());
-            Assert.All(code.Pieces, p => Assert.Contains(p.Id, pieces));
-            Assert.Equal(model.GetProperty("code").GetString(), ModelCodeWriter.Write(code));
+            var code = ModelCodeDataModel.Parse(model.GetProperty("code").GetString())!;
+            Assert.All(code.modelPiecePositions, p => Assert.Contains(p.id, pieces));
+            Assert.Equal(model.GetProperty("code").GetString(), code.ToCode());
             Assert.True(File.Exists(Path.Combine(_built.Folder, "models", $"{id}.png")), $"model {id} has no picture");
             Assert.InRange(model.GetProperty("pivot_x").GetSingle(), 0, model.GetProperty("texture_width").GetInt32());
         }

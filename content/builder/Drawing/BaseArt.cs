@@ -1,5 +1,5 @@
 using SkiaSharp;
-using Vornhalix.Content.Builder.Code;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Builder.Drawing;
 
@@ -13,15 +13,15 @@ internal static class BaseArt
     private static readonly SKColor INK = new(0x1C, 0x1C, 0x1C);
 
     /// <summary>Draws the base centred on the origin; canvas units are millimetres, +y down.</summary>
-    public static void Draw(SKCanvas canvas, ModelBase modelBase)
+    public static void Draw(SKCanvas canvas, ModelBaseDataModel modelBase)
     {
         // Scenery and tools give their base a clear colour: they stand on the ground itself.
-        if (modelBase.Width <= 0 || modelBase.Length <= 0 || modelBase.Color >> 24 == 0)
+        if (modelBase.width <= 0 || modelBase.length <= 0 || modelBase.color >> 24 == 0)
         {
             return;
         }
-        var color = new SKColor(modelBase.Color);
-        var outer = SKRect.Create(-modelBase.Width / 2f, -modelBase.Length / 2f, modelBase.Width, modelBase.Length);
+        var color = new SKColor(modelBase.color);
+        var outer = SKRect.Create(-modelBase.width / 2f, -modelBase.length / 2f, modelBase.width, modelBase.length);
         var inner = outer;
         inner.Inflate(-RIM_MM, -RIM_MM);
         using var paint = new SKPaint { IsAntialias = true };
@@ -31,7 +31,7 @@ internal static class BaseArt
             Color = new SKColor(0, 0, 0, 70),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 0.8f),
         };
-        var round = modelBase.Shape == ModelBase.ROUND;
+        var round = modelBase.shape == ModelBaseDataModel.ROUND;
         void Shape(SKRect r, SKPaint p)
         {
             if (round)

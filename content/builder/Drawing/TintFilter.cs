@@ -1,5 +1,4 @@
 using SkiaSharp;
-using Vornhalix.Content.Builder.Code;
 
 namespace Vornhalix.Content.Builder.Drawing;
 

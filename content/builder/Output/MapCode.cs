@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Vornhalix.Content.Builder.Code;
 using Vornhalix.Content.Builder.Sources;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Builder.Output;
 
@@ -48,5 +48,6 @@ internal static class MapCode
         return text.Append("]}").ToString();
     }
 
-    private static string Round(float value) => ModelCodeWriter.Number(MathF.Round(value, 2, MidpointRounding.ToEven));
+    private static string Round(float value) =>
+        CodeNumberConverter.Format(MathF.Round(value, 2, MidpointRounding.ToEven));
 }

@@ -1,5 +1,5 @@
-using Vornhalix.Content.Builder.Code;
 using Vornhalix.Content.Builder.Drawing;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Builder.Output;
 
@@ -18,7 +18,7 @@ internal static class ModelPictures
     public const float TERRAIN_PIXELS_PER_UNIT = 2;
     public const int TERRAIN_MAX_SIDE_PX = 2048;
 
-    public static TrimmedPicture Render(ModelPainter painter, ModelCode code, string owner)
+    public static TrimmedPicture Render(ModelPainter painter, ModelCodeDataModel code, string owner)
     {
         var (scale, side) = owner switch
         {

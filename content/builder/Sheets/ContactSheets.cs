@@ -1,9 +1,9 @@
 using SkiaSharp;
-using Vornhalix.Content.Builder.Code;
 using Vornhalix.Content.Builder.Drawing;
 using Vornhalix.Content.Builder.Output;
 using Vornhalix.Content.Builder.Pieces;
 using Vornhalix.Content.Builder.Sources;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Builder.Sheets;
 
@@ -57,9 +57,9 @@ internal static class ContactSheets
             foreach (var entry in content.Pieces.Where(p => p.Category == category))
             {
                 var art = content.Art[entry.Id];
-                var looks = new List<(string Label, PiecePlacement Placement)>
+                var looks = new List<(string Label, ModelPiecePositionModel Placement)>
                 {
-                    (entry.Filename, new PiecePlacement(entry.Id)),
+                    (entry.Filename, new ModelPiecePositionModel { id = entry.Id }),
                 };
                 foreach (var layer in art.Layers.Where(l => l.Variants.Count > 1))
                 {
@@ -67,7 +67,14 @@ internal static class ContactSheets
                         layer
                             .Variants.Skip(1)
                             .Select(v =>
-                                (v.Name, new PiecePlacement(entry.Id, Layers: [new LayerSetting(layer.Name, v.Name)]))
+                                (
+                                    v.Name,
+                                    new ModelPiecePositionModel
+                                    {
+                                        id = entry.Id,
+                                        layers = [new LayerNameIndexColor { n = layer.Name, i = v.Name }],
+                                    }
+                                )
                             )
                     );
                 }
@@ -75,7 +82,11 @@ internal static class ContactSheets
                 foreach (var (label, placement) in looks)
                 {
                     var cell = sheet.Cell((int)(art.ViewBox.Width * scale), (int)(art.ViewBox.Height * scale), label);
-                    var code = new ModelCode(new ModelBase(1, 0, 0, 0), [placement]);
+                    var code = new ModelCodeDataModel
+                    {
+                        modelbase = new ModelBaseDataModel { color = 0 },
+                        modelPiecePositions = [placement],
+                    };
                     sheet.Canvas.Save();
                     sheet.Canvas.ClipRect(cell);
                     sheet.Canvas.Translate(cell.MidX, cell.MidY);

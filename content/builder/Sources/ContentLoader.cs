@@ -1,6 +1,6 @@
 using System.Text.Json;
-using Vornhalix.Content.Builder.Code;
 using Vornhalix.Content.Builder.Pieces;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Builder.Sources;
 
@@ -118,7 +118,7 @@ internal static class ContentLoader
             foreach (var name in bundle.Value.EnumerateArray())
             {
                 var text = name.ValueKind == JsonValueKind.String ? name.GetString()! : "";
-                if (!PlainName.IsPlain(text) || !seen.Add(text))
+                if (!ModelPieceAddress.IsPlain(text) || !seen.Add(text))
                 {
                     throw file.Fault($"the screen \"{text}\" in {bundle.Name} is not a plain, new name");
                 }
@@ -146,7 +146,7 @@ internal static class ContentLoader
             {
                 throw file.Fault($"piece {entry.Id}: \"{entry.Category}\" is not a catalogue category");
             }
-            if (!PlainName.IsPlain(entry.Filename))
+            if (!ModelPieceAddress.IsPlain(entry.Filename))
             {
                 throw file.Fault(
                     $"piece {entry.Id}: the file name \"{entry.Filename}\" must be lower-case letters, digits, '-' or '_'"
@@ -227,7 +227,7 @@ internal static class ContentLoader
         {
             var name = file.Text(g, "file");
             var drawing = Path.Combine(folder, name);
-            if (!PlainName.IsPlain(Path.GetFileNameWithoutExtension(name)) || !File.Exists(drawing))
+            if (!ModelPieceAddress.IsPlain(Path.GetFileNameWithoutExtension(name)) || !File.Exists(drawing))
             {
                 throw file.Fault($"the ground drawing \"{name}\" is missing");
             }

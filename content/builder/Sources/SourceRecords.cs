@@ -1,4 +1,4 @@
-using Vornhalix.Content.Builder.Code;
+using Vornhalix.Game.Editors.Pieces;
 
 namespace Vornhalix.Content.Builder.Sources;
 
@@ -6,7 +6,14 @@ namespace Vornhalix.Content.Builder.Sources;
 internal sealed record UserSource(int Id, string Username);
 
 /// <summary>A starter model, scenery piece or tool as written in the sources.</summary>
-internal sealed record ModelSource(int Id, string Name, string Info, int ModelType, ModelCode Code, string File);
+internal sealed record ModelSource(
+    int Id,
+    string Name,
+    string Info,
+    int ModelType,
+    ModelCodeDataModel Code,
+    string File
+);
 
 /// <summary>A starter army: an ordered list of models owned by one account.</summary>
 internal sealed record ArmySource(int Id, int UserId, string Name, IReadOnlyList<ModelSource> Models, string File);

@@ -3,41 +3,41 @@ using Vornhalix.Engine;
 namespace Vornhalix.Framework.Frame;
 
 /// <summary>
-/// Keeps objects whose start step needs the frame's services inactive until the frame on the same object is
-/// ready, then activates them once.
+/// Builds, under the frame on the same object, what needs the frame's services while it is built or when it
+/// starts (texts, the popup stack), as soon as the frame is ready, in the order given.
 /// </summary>
 public sealed class ActivateWhenReady : Behaviour
 {
+    private readonly List<(Func<SceneObject> Build, Action<SceneObject>? Placed)> _builders = [];
     private Main? _main;
 
-    /// <summary>The objects to activate; left inactive until then.</summary>
-    public List<SceneObject> Targets { get; } = [];
+    /// <summary>Builds with <paramref name="build"/> once the frame is ready, then hands the result to <paramref name="placed"/>.</summary>
+    public void Add(Func<SceneObject> build, Action<SceneObject>? placed = null) => _builders.Add((build, placed));
 
-    /// <summary>Holds <paramref name="target"/> back until the frame is ready.</summary>
-    public void Add(SceneObject target)
+    protected override void OnWake()
     {
-        target.SetActive(false);
-        Targets.Add(target);
+        _main = GetComponent<Main>();
+        _main?.Ready.AddListener(OnReady);
     }
 
-    protected override void OnWake() => _main = GetComponent<Main>();
+    protected override void OnDestroyed() => _main?.Ready.RemoveListener(OnReady);
 
-    protected override void OnUpdate()
+    private void OnReady(bool ready)
     {
-        if (_main is null || !_main.Ready.Value)
+        if (!ready)
             return;
-        foreach (var target in Targets)
-            if (target.IsAlive())
-                target.SetActive(true);
-        Targets.Clear();
-        Enabled = false;
+        foreach (var (build, placed) in _builders)
+        {
+            var built = build();
+            built.Transform.SetParent(Transform);
+            placed?.Invoke(built);
+        }
+        _builders.Clear();
     }
 
     protected override void CopySettings(Component template, CloneContext clone)
     {
         base.CopySettings(template, clone);
-        foreach (var target in ((ActivateWhenReady)template).Targets)
-            if (clone.Map(target) is { } mapped)
-                Targets.Add(mapped);
+        _builders.AddRange(((ActivateWhenReady)template)._builders);
     }
 }

@@ -1,28 +1,43 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Framework.Texts;
 
 namespace Vornhalix.Framework.Presentation.Kit;
 
-/// <summary>Opens a small bubble with a text above its object once the pointer has rested on it for a moment.</summary>
+/// <summary>
+/// Shows its text in the application's one tooltip bubble, above its object, once the pointer has rested on it
+/// for a moment; below it when there is no room above.
+/// </summary>
 public sealed class HoverTip : Behaviour, IEnterHandler, IExitHandler, IPressHandler
 {
-    private const float BUBBLE_HEIGHT = 28f * Theme.UNITS_PER_PIXEL;
     private const float BUBBLE_OFFSET = 2 * Theme.GAP_STEP;
 
+    private static TooltipService? _kitTooltips;
+
     private bool _entered;
+    private bool _opened;
     private float _rested;
-    private SceneObject? _bubble;
 
     /// <summary>The words of the bubble.</summary>
     public string Text { get; set; } = "";
 
-    /// <summary>The bubble while one exists.</summary>
-    public SceneObject? Bubble => _bubble.IsAlive() ? _bubble : null;
+    /// <summary>
+    /// The tooltip service the game registered; before it has one (a screen shown ahead of the start-up, a
+    /// test), one of the kit's own with the themed bubble.
+    /// </summary>
+    public static ITooltipService Service =>
+        Locator.Exists<ITooltipService>()
+            ? Locator.Get<ITooltipService>()
+            : _kitTooltips ??= new TooltipService(TooltipBlueprint.Build);
 
-    /// <summary>Whether the bubble is shown.</summary>
-    public bool IsOpen => _bubble.IsAlive() && _bubble.ActiveSelf;
+    /// <summary>Whether this object's tip is the one shown.</summary>
+    public bool IsOpen => _opened && Service.IsOpened();
+
+    /// <summary>The bubble while it shows this object's tip.</summary>
+    public SceneObject? Bubble => IsOpen ? (Service as TooltipService)?.Bubble?.SceneObject : null;
 
     /// <inheritdoc />
     public void OnEnter(PointerRecord pointer)
@@ -54,18 +69,12 @@ public sealed class HoverTip : Behaviour, IEnterHandler, IExitHandler, IPressHan
     }
 
     /// <inheritdoc />
-    protected override void OnDestroyed()
-    {
-        if (_bubble.IsAlive())
-        {
-            _bubble.Destroy();
-        }
-    }
+    protected override void OnDestroyed() => Close();
 
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (!_entered || IsOpen || Text.Length == 0)
+        if (!_entered || _opened || Text.Length == 0)
         {
             return;
         }
@@ -81,10 +90,12 @@ public sealed class HoverTip : Behaviour, IEnterHandler, IExitHandler, IPressHan
 
     private void Close()
     {
-        if (_bubble.IsAlive())
+        if (!_opened)
         {
-            _bubble.SetActive(false);
+            return;
         }
+        _opened = false;
+        Service.CloseTooltip();
     }
 
     private void Open()
@@ -93,39 +104,19 @@ public sealed class HoverTip : Behaviour, IEnterHandler, IExitHandler, IPressHan
         {
             return;
         }
-        if (!_bubble.IsAlive())
-        {
-            _bubble = SceneObject.CreateUi("Tooltip", top);
-            _bubble.AddComponent<Surface>(s =>
-            {
-                s.Color = Theme.Raised;
-                s.BorderColor = Theme.Hairline;
-                s.HitTarget = false;
-            });
-            var words = SceneObject.CreateUi("Text", _bubble.Transform);
-            Kit.Stretch(words.RectTransform!, Theme.FIELD_PADDING / 2f, 0f);
-            words.AddComponent<ThemedText>(t => t.FontSize = Theme.LABEL_SIZE);
-        }
-        var text = _bubble.Transform.GetChild(0).SceneObject.GetComponent<ThemedText>()!;
-        text.Text = Text;
-        var width = text.PreferredWidth + Theme.FIELD_PADDING;
-        var rect = _bubble.RectTransform!;
-        rect.SizeDelta = new Vector2(width, BUBBLE_HEIGHT);
+        var width = TooltipBlueprint.WidthFor(Text);
+        var height = TooltipBlueprint.BUBBLE_HEIGHT;
         var bounds = own.WorldRect;
         var area = top.WorldRect;
-        var above = bounds.YMax + BUBBLE_OFFSET + BUBBLE_HEIGHT <= area.YMax;
-        var y = above
-            ? bounds.YMax + BUBBLE_OFFSET + BUBBLE_HEIGHT / 2f
-            : bounds.YMin - BUBBLE_OFFSET - BUBBLE_HEIGHT / 2f;
+        var above = bounds.YMax + BUBBLE_OFFSET + height <= area.YMax;
+        var y = above ? bounds.YMax + BUBBLE_OFFSET + height / 2f : bounds.YMin - BUBBLE_OFFSET - height / 2f;
         var x = Math.Clamp(
             bounds.Center.X,
             area.XMin + width / 2f,
             Math.Max(area.XMin + width / 2f, area.XMax - width / 2f)
         );
-        var local = top.InverseTransformPoint(new Vector3(x, y, 0f));
-        rect.LocalPosition = local with { Z = 0f };
-        _bubble.Transform.SetAsLastSibling();
-        _bubble.SetActive(true);
+        Service.OpenTooltip(Text, new Vector2(x, y), top);
+        _opened = true;
     }
 
     private RectTransform? TopRect()

@@ -20,22 +20,21 @@ public static class ForgotPasswordBlueprint
             c.Width = CARD_WIDTH;
         });
         content.Submit = form.Action("_submit");
-        var sent = form.Observe("_sent");
         foreach (
             var child in new[]
             {
                 Lines(MutedText(AccountTexts.ResetIntro.Localize()), 2),
                 ShownWhen(
                     Named(TextInput(form.Observe("_emailString"), onSubmit: form.Action("_submit")), "Email"),
-                    sent,
+                    form.Observe("_sent"),
                     shown: false
                 ),
-                ShownWhen(Lines(Text(AccountTexts.ResetSent.Localize()), 2), sent),
+                ShownWhen(Lines(Text(AccountTexts.ResetSent.Localize()), 2), form.Observe("_sent")),
                 Row(
                     Theme.GAP,
                     ShownWhen(
                         Named(PrimaryButton(AccountTexts.ResetSend.Localize(), form.Action("_submit")), "Send"),
-                        sent,
+                        form.Observe("_sent"),
                         shown: false
                     ),
                     Named(SecondaryButton(AccountTexts.Close.Localize(), content.Action("_close")), "Close")

@@ -13,9 +13,9 @@ public static class LoginBlueprint
 {
     public static SceneObject Build()
     {
-        var card = Panel(CARD_WIDTH);
-        var vm = card.AddComponent<LoginVM>();
-        var links = card.AddComponent<StartLinksVM>();
+        var form = Column(Theme.GAP);
+        var vm = form.AddComponent<LoginVM>();
+        var links = form.AddComponent<StartLinksVM>();
         var signIn = vm.Action(LoginVM.SIGN_IN);
         foreach (
             var child in new[]
@@ -46,8 +46,8 @@ public static class LoginBlueprint
             }
         )
         {
-            child.Transform.SetParent(card.Transform);
+            child.Transform.SetParent(form.Transform);
         }
-        return CardScreen("Login", card);
+        return CardScreen("Login", Panel(CARD_WIDTH, form));
     }
 }

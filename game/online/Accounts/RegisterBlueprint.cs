@@ -13,10 +13,10 @@ public static class RegisterBlueprint
 {
     public static SceneObject Build()
     {
-        var card = Panel(CARD_WIDTH);
-        var vm = card.AddComponent<RegisterVM>();
-        var links = card.AddComponent<StartLinksVM>(l => l.CanGoBack = true);
-        card.AddComponent<BackButtonBinder>(b =>
+        var form = Column(Theme.GAP);
+        var vm = form.AddComponent<RegisterVM>();
+        var links = form.AddComponent<StartLinksVM>(l => l.CanGoBack = true);
+        form.AddComponent<BackButtonBinder>(b =>
         {
             b.StopPropagation = links.Observe("_canGoBack");
             b.BackButtonAction = links.Action("_back");
@@ -41,8 +41,8 @@ public static class RegisterBlueprint
             }
         )
         {
-            child.Transform.SetParent(card.Transform);
+            child.Transform.SetParent(form.Transform);
         }
-        return CardScreen("Register", card);
+        return CardScreen("Register", Panel(CARD_WIDTH, form));
     }
 }

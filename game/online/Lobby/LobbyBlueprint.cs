@@ -50,7 +50,7 @@ public static class LobbyBlueprint
         return Holding(
             main,
             TopBand(Banner(), 0f, BANNER_HEIGHT),
-            Below(LobbyRoomList.Build(), BANNER_HEIGHT + 2 * Theme.GAP_STEP * 4)
+            Below(LobbyRoomList.Build(), BANNER_HEIGHT + Theme.PANEL_PADDING)
         );
     }
 

@@ -93,14 +93,18 @@ internal static class LobbyRoomList
         var inner = row.Transform.Find("Row")!.SceneObject;
         Holding(
             inner,
-            Across(padlock, 0f, 0f, LOCK_INDENT - Theme.PANEL_PADDING, NAME_INDENT - Theme.PANEL_PADDING - Theme.GAP),
-            Across(name, 0f, PLAYERS_COLUMN, NAME_INDENT - Theme.PANEL_PADDING, -Theme.GAP),
-            Across(people, PLAYERS_COLUMN, CREATED_COLUMN, -Theme.PANEL_PADDING, -Theme.GAP),
-            Across(date, CREATED_COLUMN, 1f, -Theme.PANEL_PADDING, -CHEVRON_SPACE),
-            Across(chevron, 1f, 1f, -CHEVRON_SPACE + Theme.GAP, 0f)
+            Across(padlock, 0f, 0f, LOCK_INDENT, NAME_INDENT - Theme.GAP),
+            Across(name, 0f, PLAYERS_COLUMN, NAME_INDENT, -Theme.GAP),
+            Across(people, PLAYERS_COLUMN, CREATED_COLUMN, 0f, -Theme.GAP),
+            Across(date, CREATED_COLUMN, 1f, 0f, -CHEVRON_SPACE),
+            Across(chevron, 1f, 1f, -CHEVRON_SPACE, -Theme.PANEL_PADDING)
         );
-        // The cells are placed by their columns, not by the row's flow.
+        // The cells are placed by their columns over the row's whole height, not by the row's flow.
         inner.GetComponent<RectTransformLayout>()!.Type = RectTransformLayout.LayoutType.None;
+        var innerRect = inner.RectTransform!;
+        innerRect.AnchorMin = new Vector2(innerRect.AnchorMin.X, 0f);
+        innerRect.AnchorMax = new Vector2(innerRect.AnchorMax.X, 1f);
+        innerRect.SizeDelta = Vector2.Zero;
         return room;
     }
 

@@ -74,6 +74,11 @@ public sealed class ScreenSwitch : Behaviour
                         Switching = false;
                         return;
                     }
+                    // A screen at the root of the scene is followed by one at the root.
+                    if (parent is null)
+                    {
+                        made.Transform.SetParent(null);
+                    }
                     screen.Destroy();
                 },
                 parent

@@ -32,17 +32,13 @@ public static class GameApplicationBlueprint
         Child(root, "Events").AddComponent<EventRouter>();
         Child(root, "Keys").AddComponent<BackButtonInputModule>();
 
-        var loading = LoadingScreenBlueprint.Build(main);
-        loading.Transform.SetParent(root.Transform);
-        root.AddComponent<InitialLoaderComplete>(s => s.LoadingScreen = loading);
-
-        // Both look their services up when they start, and the frame registers those a frame after its own start.
+        var complete = root.AddComponent<InitialLoaderComplete>();
+        // The loading screen looks its texts up while it is built, the popup layer and the spinner their services
+        // when they start; the frame registers the services a frame after its own start.
         var waiting = root.AddComponent<ActivateWhenReady>();
-        foreach (var layer in new[] { PopupLayerBlueprint.Build(), LoadingSpinnerBlueprint.Build() })
-        {
-            waiting.Add(layer);
-            layer.Transform.SetParent(root.Transform);
-        }
+        waiting.Add(() => LoadingScreenBlueprint.Build(main), loading => complete.LoadingScreen = loading);
+        waiting.Add(PopupLayerBlueprint.Build);
+        waiting.Add(LoadingSpinnerBlueprint.Build);
 
         root.Transform.SetParent(null);
         return root;

@@ -1,5 +1,6 @@
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Popups;
+using Vornhalix.Framework.Presentation.Kit;
 
 namespace Vornhalix.Game.Online;
 
@@ -15,5 +16,9 @@ public static class GameBlueprints
         Blueprints.Register(StartScreens.DEPRECATION, DeprecationPopupBlueprint.Build);
         LobbyBlueprints.Register();
         Chat.ChatBlueprints.Register();
+        TooltipBlueprint.Register();
+        Table.TableScreenBlueprint.Register();
+        Table.Selection.SelectionControls.Register();
+        Table.Info.ElementInfoBlueprint.Register();
     }
 }

@@ -12,7 +12,7 @@ public static class GameSettings
 
     /// <summary>The bundles of screens and popups, which ship with the game.</summary>
     public static IReadOnlyList<string> ShippedBundles { get; } =
-    [StartScreens.SCREENS_BUNDLE, StartScreens.POPUPS_BUNDLE];
+    [StartScreens.SCREENS_BUNDLE, StartScreens.POPUPS_BUNDLE, Chat.ChatBlueprints.BUNDLE];
 
     /// <summary>
     /// Settings for the server at <paramref name="serverBase"/>; the version code is what the server's version

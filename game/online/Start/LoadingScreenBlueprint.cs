@@ -23,9 +23,8 @@ public static class LoadingScreenBlueprint
 
     public static SceneObject Build(Main frame)
     {
-        var card = Panel(CARD_WIDTH);
-        var vm = card.AddComponent<StartLoadingVM>(v => v.Frame = frame);
-        var isError = vm.Observe("_isError");
+        var form = Column(Theme.GAP);
+        var vm = form.AddComponent<StartLoadingVM>(v => v.Frame = frame);
         foreach (
             var child in new[]
             {
@@ -34,17 +33,21 @@ public static class LoadingScreenBlueprint
                 Step(vm, 1, StartTexts.StepGameData.Localize()),
                 Step(vm, 2, StartTexts.StepContent.Localize()),
                 Step(vm, 3, StartTexts.StepSignIn.Localize()),
-                ShownWhen(Named(Lines(ErrorText(""), 3), "Error"), isError),
-                ShownWhen(Named(PrimaryButton(StartTexts.Retry.Localize(), vm.Action("_load")), "Retry"), isError),
+                ShownWhen(Named(Lines(ErrorText(""), 3), "Error"), vm.Observe("_isError")),
+                ShownWhen(
+                    Named(PrimaryButton(StartTexts.Retry.Localize(), vm.Action("_load")), "Retry"),
+                    vm.Observe("_isError")
+                ),
             }
         )
         {
-            child.Transform.SetParent(card.Transform);
+            child.Transform.SetParent(form.Transform);
         }
-        var error = card.Transform.Find("Error")!.SceneObject;
+        var error = form.Transform.Find("Error")!.SceneObject;
         error
             .AddComponent<BoundValue>()
             .Watch<string>(vm.Observe("_errorText"), static (o, t) => o.GetComponent<ThemedText>()!.Text = t);
+        var card = Panel(CARD_WIDTH, form);
         var screen = Screen("Loading", card);
         var rect = card.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);

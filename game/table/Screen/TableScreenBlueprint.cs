@@ -221,7 +221,7 @@ public static class TableScreenBlueprint
     }
 
     /// <summary>A button that shows whether its switch is on, as the bars' switches do.</summary>
-    private static SceneObject Toggle(string name, string text, ActionObserver toggle, Observer isOn)
+    internal static SceneObject Toggle(string name, string text, ActionObserver toggle, Observer isOn)
     {
         var button = Button(ButtonKind.Quiet, text, toggle);
         button.Name = name;

@@ -192,9 +192,10 @@ public sealed partial class RestAnalyticsProvider : IAnalyticsProvider
     {
         if (entry.Level is not (LogLevel.Error or LogLevel.Exception))
             return;
+        // A failing request may log the body it could not read; its credentials must not leave the machine.
         var error = new ErrorEvent(
             ErrorEvent.ErrorSeverity.Critical,
-            entry.Message + " : " + (entry.Exception?.StackTrace ?? "")
+            CredentialMask.Mask(entry.Message) + " : " + (entry.Exception?.StackTrace ?? "")
         );
         // The log may be written from any thread; the queue belongs to the main one.
         if (MainThread.IsCurrent)

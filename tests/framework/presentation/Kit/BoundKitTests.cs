@@ -52,22 +52,10 @@ public sealed class BoundKitTests
     public void A_bound_list_clones_its_row_per_item_and_shows_its_empty_and_failed_lines()
     {
         using var host = Host();
-        var vm = new SceneObject("model").AddComponent<SettingsModel>();
-        var row = ListRow(null);
-        var rowModel = row.AddComponent<RoomRow>();
-        Text(rowModel.Observe("name")).Transform.SetParent(row.Transform);
-        var texts = new ListTexts("Loading rooms", "No rooms yet", "Rooms could not be loaded. Try again.");
-        var list = ScrollList(300f, texts, vm.Observe("_rooms"), rowModel, vm.Observe("_state"));
-        var screen = Screen("Bound", Body(Panel(list)));
-        screen.Transform.SetParent(null);
+        var (vm, list, _) = RoomList(withState: true);
         host.Step(2);
 
-        var rows = list.Transform.Find("Rows")!;
-        var shown = Enumerable
-            .Range(0, rows.ChildCount)
-            .Select(i => rows.GetChild(i).SceneObject)
-            .Where(o => o.ActiveSelf);
-        Assert.Equal(["Ford", "Keep"], shown.Select(o => o.GetComponentInChildren<ThemedText>()!.Text));
+        Assert.Equal(["Ford", "Keep"], Shown(list.Transform.Find("Rows")!));
 
         var status = list.GetComponent<ListStatus>()!;
         vm.SetList<string>("_rooms", new List<string>(), forceSet: true);
@@ -76,21 +64,14 @@ public sealed class BoundKitTests
         vm.Set("_state", ListState.Failed);
         host.Step();
         Assert.Equal(ListState.Failed, status.State);
-        Assert.Equal(texts.Failed, list.Transform.Find("Status")!.SceneObject.GetComponent<ThemedText>()!.Text);
+        Assert.Equal(ROOMS_FAILED, list.Transform.Find("Status")!.SceneObject.GetComponent<ThemedText>()!.Text);
     }
 
     [Fact]
     public void A_bound_list_of_ten_thousand_rows_makes_only_the_rows_in_view_and_scrolls_to_the_last()
     {
         using var host = Host();
-        var vm = new SceneObject("model").AddComponent<SettingsModel>();
-        var row = ListRow(null);
-        var rowModel = row.AddComponent<RoomRow>();
-        Text(rowModel.Observe("name")).Transform.SetParent(row.Transform);
-        var texts = new ListTexts("Loading rooms", "No rooms yet", "Rooms could not be loaded. Try again.");
-        var list = ScrollList(300f, texts, vm.Observe("_rooms"), rowModel);
-        var screen = Screen("Bound", Body(Panel(list)));
-        screen.Transform.SetParent(null);
+        var (vm, list, row) = RoomList(withState: false);
         vm.SetList<string>("_rooms", [.. Enumerable.Range(0, 10_000).Select(i => "Room " + i)], forceSet: true);
         host.Step(3);
 
@@ -106,6 +87,21 @@ public sealed class BoundKitTests
 
         Assert.Contains("Room 9999", Shown(rows));
         Assert.InRange(pooling.CountAllInstantiated, 1, fit + 4);
+    }
+
+    private const string ROOMS_FAILED = "Rooms could not be loaded. Try again.";
+
+    // A screen with a bound list of room names, one text per row.
+    private static (SettingsModel Vm, SceneObject List, SceneObject Row) RoomList(bool withState)
+    {
+        var vm = new SceneObject("model").AddComponent<SettingsModel>();
+        var row = ListRow(null);
+        var rowModel = row.AddComponent<RoomRow>();
+        Text(rowModel.Observe("name")).Transform.SetParent(row.Transform);
+        var texts = new ListTexts("Loading rooms", "No rooms yet", ROOMS_FAILED);
+        var list = ScrollList(300f, texts, vm.Observe("_rooms"), rowModel, withState ? vm.Observe("_state") : null);
+        Screen("Bound", Body(Panel(list))).Transform.SetParent(null);
+        return (vm, list, row);
     }
 
     private static IEnumerable<string> Shown(Transform rows) =>

@@ -1,8 +1,10 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Ui.Controls;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Framework.Texts;
 
 namespace Vornhalix.Framework.Tests.Presentation.Kit;
 
@@ -52,6 +54,8 @@ public sealed class ControlStateTests
         Assert.False(tip.IsOpen);
         screen.Host.StepUntil(() => tip.IsOpen, maxSeconds: 1.0);
         Assert.True(tip.IsOpen);
+        // The bubble takes its size from its text, which it lays out first.
+        screen.Host.Step(3);
         var bubble = tip.Bubble!.RectTransform!.WorldRect;
         var view = screen.Root.RectTransform!.WorldRect;
         Assert.True(bubble.XMax <= view.XMax && bubble.YMin >= view.YMin);
@@ -59,6 +63,39 @@ public sealed class ControlStateTests
         screen.Host.MovePointer(Vector2.Zero);
         screen.Host.Step();
         Assert.False(tip.IsOpen);
+    }
+
+    [Fact]
+    public void An_icon_button_shows_its_tip_through_the_tooltip_service_the_game_registered()
+    {
+        var bubbles = new TooltipService(TooltipBlueprint.Build);
+        Locator.Register<ITooltipService>(bubbles);
+        try
+        {
+            using var screen = new SampleScreen(1600, 900);
+            var icon = screen.Find("IconButton");
+            var tip = icon.GetComponent<HoverTip>()!;
+
+            screen.Host.MovePointer(screen.Host.PixelOf(icon));
+            screen.Host.StepUntil(() => bubbles.IsOpened(), maxSeconds: 1.0);
+            screen.Host.Step(3);
+
+            Assert.Same(bubbles.Bubble!.SceneObject, tip.Bubble);
+            Assert.Equal(tip.Text, bubbles.Bubble.Text!.Text);
+            var plate = bubbles.Bubble.SceneObject.RectTransform!.WorldRect;
+            var text = bubbles.Bubble.Text.TextBounds;
+            // The icon sits in the top bar, so the bubble goes below it.
+            Assert.True(plate.Width > text.Width && plate.YMax < icon.RectTransform!.WorldRect.YMin);
+            screen.Host.PressPointer(screen.Host.PixelOf(icon));
+            screen.Host.Step();
+            Assert.False(bubbles.IsOpened());
+            screen.Host.ReleasePointer(screen.Host.PixelOf(icon));
+        }
+        finally
+        {
+            Locator.Container<ITooltipService>.Object = null!;
+            Locator.Container<ITooltipService>.Type = null;
+        }
     }
 
     [Fact]

@@ -66,6 +66,30 @@ public sealed class TooltipTests : IDisposable
     }
 
     [Fact]
+    public void The_games_service_builds_the_bubble_compiled_into_the_game_at_once_without_loading_it()
+    {
+        Locator.Register<Vornhalix.Framework.Assets.IAssetService>(_assets);
+        try
+        {
+            var service = new TooltipService();
+            Vornhalix.Framework.Presentation.Kit.TooltipBlueprint.Register();
+            var root = _scene.AddCanvas();
+
+            service.OpenTooltip("Roll", new Vector2(10, 10), root.Transform);
+
+            Assert.Empty(_assets.Requests);
+            Assert.True(service.IsOpened());
+            Assert.Equal("Roll", service.Bubble!.Text!.Text);
+            Assert.Same(root.Transform, service.Bubble.Transform.Parent);
+        }
+        finally
+        {
+            Locator.Container<Vornhalix.Framework.Assets.IAssetService>.Object = null!;
+            Locator.Container<Vornhalix.Framework.Assets.IAssetService>.Type = null;
+        }
+    }
+
+    [Fact]
     public void A_failed_load_is_tried_again_at_the_next_open()
     {
         _service.OpenTooltip("first", Vector2.Zero, null);

@@ -216,13 +216,18 @@ public sealed class RestAnalyticsProviderTests : IDisposable
         Log.Warning("just a warning");
         Log.Error("the table broke");
         Log.Exception(new InvalidOperationException("bad state"));
+        Log.Error("Error decoding JSON: {\"id\":4,\"hashedPassword\":\"token-of-ann\"}");
         _run.Provider.ForceFlushQueue();
 
         var errors = _run.Caller.Requests[^1].Records;
-        Assert.Equal(2, errors.Length);
+        Assert.Equal(3, errors.Length);
         Assert.All(errors, r => Assert.Equal("critical", r.GetProperty("severity").GetString()));
         Assert.Equal("the table broke : ", errors[0].GetProperty("message").GetString());
         Assert.StartsWith("bad state : ", errors[1].GetProperty("message").GetString(), StringComparison.Ordinal);
+        Assert.Equal(
+            "Error decoding JSON: {\"id\":4,\"hashedPassword\":\"***\"} : ",
+            errors[2].GetProperty("message").GetString()
+        );
     }
 
     public static TheoryData<AnalyticsSettings> Unusable =>

@@ -1,0 +1,203 @@
+using System.IO.Compression;
+using System.Reflection;
+using System.Text.Json;
+using Vornhalix.Common;
+using Vornhalix.Data;
+using Vornhalix.Engine;
+using Vornhalix.Engine.Events;
+using Vornhalix.Engine.Headless;
+using Vornhalix.Framework.Assets;
+using Vornhalix.Framework.Frame;
+using Vornhalix.Framework.Popups;
+using Vornhalix.Framework.Presentation;
+using Vornhalix.Framework.Spinner;
+using Vornhalix.Framework.Texts;
+using Vornhalix.Framework.Web;
+using Vornhalix.Game.Online;
+using Vornhalix.Server.Hosting;
+using static Vornhalix.Framework.Presentation.Kit.Kit;
+
+namespace Vornhalix.Game.Tests.Online.Lobby;
+
+/// <summary>
+/// The lobby's screens at 1600 x 900 over the real server on loopback: the game's texts, the popup layer, and
+/// screen bundles that also name stand-ins for the table and the sign-in, which come from elsewhere.
+/// </summary>
+internal sealed class LobbyScreen : IAsyncDisposable
+{
+    public const int WIDTH = 1600;
+    public const int HEIGHT = 900;
+
+    private readonly string _content;
+
+    private LobbyScreen(LoopbackRooms rooms)
+    {
+        Rooms = rooms;
+        _content = Path.Combine(Path.GetTempPath(), "vornhalix-lobby-" + Guid.NewGuid().ToString("N"));
+        WriteBundles(_content);
+        Host.Resize(WIDTH, HEIGHT);
+        Locator.Register(new Settings { Environment = new EnvironmentSO { ApiUrl = rooms.Address + "api/" } });
+        Locator.Register<IRemoteCaller>(new RemoteCaller());
+        var texts = new LocalizationService(new LocalizationFiles(Path.Combine(BuiltContent(), "texts")));
+        texts.SetLocalizationFromResources("en");
+        Locator.Register<ILocalizationService>(texts);
+        Locator.Register<IPopupsStackService>(Popups);
+        Locator.Register(Prompts);
+        Locator.Register(new BackButtonService());
+        Locator.Register(new LoadingSpinnerService());
+        var routines = new SceneObject("Routines").AddComponent<Pump>();
+        Assets = new AssetService(
+            routines,
+            new AssetServiceOptions
+            {
+                AssetsUrl = rooms.Address + "assets/",
+                ShippedFolder = _content,
+                CacheFolder = Path.Combine(_content, "cache"),
+                AllInShippedAssets = true,
+            }
+        );
+        Locator.Register<IAssetService>(Assets);
+        MessagePromptBlueprint.Register();
+        LobbyBlueprints.Register();
+        Blueprints.Register(LobbyBlueprints.TABLE, () => Screen("Table"));
+        Blueprints.Register(LobbyBlueprints.LOGIN, () => Screen("SignIn"));
+        new SceneObject("camera").AddComponent<Camera>();
+        new SceneObject("events").AddComponent<EventRouter>();
+        new SceneObject("keys").AddComponent<BackButtonInputModule>();
+        PopupLayerBlueprint.Build().Transform.SetParent(null);
+    }
+
+    public LoopbackRooms Rooms { get; }
+
+    public HeadlessHost Host => Rooms.Host;
+
+    public AssetService Assets { get; }
+
+    public PopupsStackService Popups { get; } = new();
+
+    public MessagePromptDeliveryService Prompts { get; } = new();
+
+    public static async Task<LobbyScreen> Start()
+    {
+        var screen = new LobbyScreen(await LoopbackRooms.Start());
+        var loaded = false;
+        screen.Assets.LoadManifest(ok => loaded = ok);
+        await screen.Rooms.Until(() => loaded, "The bundles' manifest did not load.");
+        return screen;
+    }
+
+    /// <summary>The player's client becomes the game's, signs in with the room service and joins the lobby room.</summary>
+    public async Task SignIn(TestClient player)
+    {
+        // The lobby's services keep their lists between visits; each player starts from a fresh run of them.
+        Locator.Register(new ActiveRoomsService());
+        Locator.Register(new LatestModelsActivityService());
+        Locator.Register(new LobbyService());
+        Locator.Register(new LoginService());
+        Locator.Register<IDataService>(new DataService { UserData = player.User });
+        Locator.Register<IMultiplayerServerService>(player.Service);
+        player.Service.PromptRequested += (title, text) => Prompts.Deliver(title, text);
+        Assert.True(await player.Authenticate());
+        Assert.True(await player.Join(RoomDataTypes.LOBBY_ROOM_ID, RoomDataTypes.LOBBY_NAME, ""));
+        Locator.Get<LoginService>().Model.Connected = true;
+    }
+
+    /// <summary>Opens the lobby screen as the application does, from its bundle.</summary>
+    public async Task<SceneObject> ShowLobby()
+    {
+        SceneObject? lobby = null;
+        Assets.CreateAssetAsync<SceneObject>(LobbyBlueprints.LobbyAddress, made => lobby = made, null);
+        await Rooms.Until(() => lobby is not null, "The lobby was not made.");
+        lobby!.Transform.SetParent(null);
+        Host.Step(2);
+        return lobby;
+    }
+
+    public async Task Until(Func<bool> condition, string what, string? screenshot = null)
+    {
+        if (!await Host.Until(condition, LoopbackRooms.WAIT))
+        {
+            Save(screenshot ?? "failed");
+            Assert.Fail(
+                what
+                    + " Screens: "
+                    + string.Join(
+                        ", ",
+                        Host.Loop.Roots.Select(r => r.Name + (r.ActiveInHierarchy ? "" : " (inactive)"))
+                    )
+            );
+        }
+    }
+
+    /// <summary>Saves what the screen shows, for a person to look at.</summary>
+    public string Save(string name)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "vornhalix-lobby-shots");
+        Directory.CreateDirectory(folder);
+        var path = Path.Combine(folder, name + ".png");
+        Host.SaveScreenshot(path);
+        return path;
+    }
+
+    public PopupModel? TopPopup() => Popups.Model.Popups is [.., var top] ? top : null;
+
+    public async ValueTask DisposeAsync()
+    {
+        await Rooms.DisposeAsync();
+        try
+        {
+            Directory.Delete(_content, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A bundle may still be open; the temporary folder is left to the system.
+        }
+    }
+
+    private static string BuiltContent() =>
+        typeof(ServerHost)
+            .Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .First(a => a.Key == "BuiltContentFolder")
+            .Value!;
+
+    // The shipped screens bundle, with the screens that the lobby leads to beside the lobby itself.
+    private static void WriteBundles(string folder)
+    {
+        var bundles = Path.Combine(folder, "AssetBundles");
+        Directory.CreateDirectory(bundles);
+        var contents = new Dictionary<string, string[]>
+        {
+            [LobbyBlueprints.SCREENS_BUNDLE] = [LobbyBlueprints.LOBBY, LobbyBlueprints.TABLE, LobbyBlueprints.LOGIN],
+            [LobbyBlueprints.POPUPS_BUNDLE] = [LobbyBlueprints.ROOM_CREATION, LobbyBlueprints.ROOM_PASSWORD],
+        };
+        foreach (var (bundle, names) in contents)
+        {
+            using var zip = ZipFile.Open(Path.Combine(bundles, bundle), ZipArchiveMode.Create);
+            foreach (var name in names)
+            {
+                using var entry = zip.CreateEntry(name).Open();
+                JsonSerializer.Serialize(entry, new Dictionary<string, string> { ["blueprint"] = name });
+            }
+        }
+        File.WriteAllText(
+            Path.Combine(bundles, "manifest.json"),
+            JsonSerializer.Serialize(
+                new
+                {
+                    bundles = contents.Keys.Select(name => new
+                    {
+                        name,
+                        hash = "",
+                        dependencies = Array.Empty<string>(),
+                    }),
+                }
+            )
+        );
+    }
+
+    /// <summary>Runs the asset service's routines and the ticker, as the application frame does.</summary>
+    private sealed class Pump : Behaviour
+    {
+        protected override void OnUpdate() => TickerController.Update();
+    }
+}

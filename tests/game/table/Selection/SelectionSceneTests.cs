@@ -1,0 +1,167 @@
+using Vornhalix.Common;
+using Vornhalix.Data;
+using Vornhalix.Engine;
+using Vornhalix.Framework.Presentation;
+using Vornhalix.Game.Table;
+using Vornhalix.Game.Table.Commands;
+using Vornhalix.Game.Table.Selection;
+using Vornhalix.Rooms;
+using static Vornhalix.Game.Tests.Table.TableScene;
+
+namespace Vornhalix.Game.Tests.Table.Selection;
+
+public sealed class SelectionSceneTests
+{
+    private const int ME = 7;
+    private const int OTHER = 9;
+
+    internal static TableScene PlayerTable(params ElementBinaryData[] elements)
+    {
+        SelectionControls.Register();
+        var scene = new TableScene();
+        scene.Fake.Queue(CurrentData([.. elements]));
+        scene.Fake.Queue(Joined(ME, spectator: false));
+        return scene.Open();
+    }
+
+    internal static void Press(TableScene scene, Vector2 table)
+    {
+        var pixel = scene.PixelOfTable(table);
+        scene.Host.MovePointer(pixel);
+        scene.Host.Step();
+        scene.Host.PressPointer(pixel);
+        scene.Host.Step();
+        scene.Host.ReleasePointer(pixel);
+        scene.Host.Step();
+    }
+
+    internal static void Drag(TableScene scene, Vector2 from, Vector2 to) =>
+        scene.Host.Drag(scene.PixelOfTable(from), scene.PixelOfTable(to));
+
+    private static Color TintOf(ElementOnTable e) =>
+        e.SceneObject.GetComponent<ColorMultiplier>()?.Color ?? Color.White;
+
+    [Fact]
+    public void Pressing_an_own_model_selects_it_alone_tinted_and_on_top()
+    {
+        using var scene = PlayerTable(Model(1, x: 0, userId: ME), Model(2, x: 100, userId: ME), Model(3, x: 200));
+        var content = scene.Content;
+
+        Press(scene, new Vector2(0, 0));
+        Press(scene, new Vector2(100, 0));
+
+        var second = Assert.Single(content.SelectedModels);
+        Assert.Equal(2, second.UniqueId);
+        Assert.Equal(new Color(0.5f, 0.5f, 1f, 1f), TintOf(second));
+        Assert.Equal(Color.White, TintOf(content.AllElementsOnTable[1]));
+        Assert.Same(second, scene.Tc.Models.Elements[^1]);
+        Assert.True(content.Get<bool>("_canEditCurrentSelection"));
+        Assert.Equal(TableContent.Link.Unlinked, content.LinkState);
+        Assert.Empty(scene.Fake.SentOf(MessageTypeNames.MoveElements));
+    }
+
+    [Fact]
+    public void Shift_extends_a_base_by_whole_units_and_drops_another_players_element_first()
+    {
+        using var scene = PlayerTable([
+            .. Unit(100, 2, 1, userId: ME, x: -200),
+            .. Unit(110, 2, 1, userId: ME, x: 200),
+            Model(9, y: 200, userId: OTHER),
+        ]);
+        var content = scene.Content;
+        content.ToggleBaseTongueActive();
+
+        Press(scene, new Vector2(0, 200));
+        Assert.False(content.Get<bool>("_canEditCurrentSelection"));
+        scene.Host.KeyDown(Key.LeftShift);
+        Press(scene, new Vector2(-200, 0));
+        Assert.Equal([100], content.SelectedModels.Select(e => e.UniqueId));
+        Press(scene, new Vector2(200, 0));
+        scene.Host.KeyUp(Key.LeftShift);
+
+        Assert.Equal([100, 101, 102, 111, 112, 110], content.SelectedModels.Select(e => e.UniqueId));
+        Assert.Equal(Color.White, TintOf(content.AllElementsOnTable[9]));
+    }
+
+    [Fact]
+    public void With_models_not_picked_a_press_on_a_units_model_takes_the_unit()
+    {
+        using var scene = PlayerTable([.. Unit(100, 2, 1, userId: ME)]);
+        var model = scene.Content.AllElementsOnTable[101].Model;
+
+        Press(scene, new Vector2(model.x, model.y));
+        Assert.Equal(101, Assert.Single(scene.Content.SelectedModels).UniqueId);
+        Assert.True(scene.Content.CanUseMagnet);
+
+        scene.Content.ToggleBaseTongueActive();
+        Press(scene, new Vector2(model.x, model.y));
+        var unitBase = Assert.IsType<ModelsBaseContainer>(Assert.Single(scene.Content.SelectedModels));
+        Assert.True(unitBase.IsSelected);
+    }
+
+    [Fact]
+    public void Another_players_model_is_shown_alone_but_neither_drags_nor_steps()
+    {
+        using var scene = PlayerTable(Model(1, userId: OTHER), Model(2, x: 100, userId: ME));
+        var theirs = scene.Content.AllElementsOnTable[1].Model;
+
+        Drag(scene, new Vector2(0, 0), new Vector2(0, 50));
+        scene.Host.TapKey(Key.Up);
+
+        Assert.Equal(1, Assert.Single(scene.Content.SelectedModels).UniqueId);
+        Assert.False(scene.Content.Get<bool>("_canEditCurrentSelection"));
+        Assert.Equal((0f, 0f), (theirs.x, theirs.y));
+        Assert.Empty(scene.Fake.Sent);
+    }
+
+    [Fact]
+    public void A_drag_shows_its_length_moves_on_release_into_the_history_and_sends_the_move()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME));
+        var record = scene.Content.AllElementsOnTable[1].Model;
+        var pixel = scene.PixelOfTable(Vector2.Zero);
+        var to = scene.PixelOfTable(new Vector2(0, 38.1f));
+        scene.Host.MovePointer(pixel);
+        scene.Host.Step();
+        scene.Host.PressPointer(pixel);
+        scene.Host.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            scene.Host.MovePointer(Vector2.Lerp(pixel, to, i / 5f));
+            scene.Host.Step();
+        }
+
+        var line = scene.Screen.Root.GetComponentInChildren<DistanceLineView>()!;
+        Assert.Equal("1.5''", line.Text);
+        Assert.Empty(scene.Fake.SentOf(MessageTypeNames.MoveElements));
+
+        scene.Host.ReleasePointer(to);
+        scene.Host.Step();
+
+        Assert.Equal(38.1f, record.y, 0);
+        var move = Assert.Single(scene.Fake.SentOf(MessageTypeNames.MoveElements));
+        Assert.Equal(1.5f, move.Entries[2].AsFloat());
+        var history = (TableCommandsUndoRedo)scene.Tc.TableCommandsUndoRedo!;
+        Assert.True(history.Get<bool>(TableCommandsUndoRedo.CAN_UNDO));
+        Assert.Null(history.MoveRotateElementsCommand);
+        Assert.False(line.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Arrow_keys_step_along_the_facing_in_either_view_and_ctrl_nudges()
+    {
+        using var scene = PlayerTable(Model(1, rotation: 90, userId: ME));
+        var record = scene.Content.AllElementsOnTable[1].Model;
+        Press(scene, Vector2.Zero);
+
+        scene.Host.KeyDown(Key.LeftControl);
+        scene.Host.TapKey(Key.Up);
+        scene.Host.KeyUp(Key.LeftControl);
+        Assert.Equal((-2.54f, 0f), (MathF.Round(record.x, 3), MathF.Round(record.y, 3)));
+
+        Locator.Get<TableMapService>().Model.Rotated = true;
+        scene.Host.TapKey(Key.Up);
+        Assert.Equal((-27.94f, 0f), (MathF.Round(record.x, 2), MathF.Round(record.y, 2)));
+        Assert.Equal(2, scene.Fake.SentOf(MessageTypeNames.MoveElements).Count());
+    }
+}
