@@ -48,7 +48,7 @@ public sealed class AddUnitsScenarioTests
                 },
             ],
         };
-        var api = new FakeWebApi();
+        var api = new FakeArmyApi();
         Locator.Register<IRemoteCaller>(api);
         Locator.Register<IPopupsStackService>(new PopupsStackService());
         Locator.Register(new ChatService());
