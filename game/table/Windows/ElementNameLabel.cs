@@ -29,7 +29,7 @@ public sealed class ElementNameLabel : ViewModel<ElementBinaryData>
     public TextLabel? Text { get; set; }
 
     /// <summary>The plate behind the text.</summary>
-    public NameTagBackground? Background { get; set; }
+    public FillRenderer? Background { get; set; }
 
     /// <summary>The players' colours, given out in the order the players came to play.</summary>
     public List<Color> Colors { get; set; } = [];

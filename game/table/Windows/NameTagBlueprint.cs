@@ -13,6 +13,9 @@ public static class NameTagBlueprint
     /// <summary>The size of a tag's letters, in tag units.</summary>
     public const float FONT_SIZE = 24f;
 
+    /// <summary>The rounding of a plate's corners, in tag units.</summary>
+    public const float PLATE_CORNER = 6f;
+
     /// <summary>The players' colours, in the order players come to the table.</summary>
     public static IReadOnlyList<Color> PlayerColors { get; } =
     [
@@ -30,7 +33,11 @@ public static class NameTagBlueprint
         tag.Transform.LocalScale = new Vector3(TAG_SCALE, TAG_SCALE, 1f);
         var plate = SceneObject.CreateDetached("Plate");
         plate.Transform.SetParent(tag.Transform);
-        var background = plate.AddComponent<NameTagBackground>(b => b.SortingOrder = TableLayers.OVERLAY);
+        var background = plate.AddComponent<FillRenderer>(b =>
+        {
+            b.SortingOrder = TableLayers.OVERLAY;
+            b.CornerRadius = PLATE_CORNER;
+        });
         var words = SceneObject.CreateDetached("Name");
         words.Transform.SetParent(tag.Transform);
         var text = words.AddComponent<TextLabel>(t =>

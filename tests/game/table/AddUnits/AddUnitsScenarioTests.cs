@@ -108,7 +108,10 @@ public sealed class AddUnitsScenarioTests
         Assert.Equal(scene.Content.AllElementsOnTable.Keys.Order(), theirs.Select(e => e.uniqueId).Order());
         Assert.Equal(1, theirs.Count(e => e.elementType == (byte)ElementType.Container));
         Assert.Contains(theirs, e => e.modelId == 112 && e.name == "Champion Spearman");
+        rooms.Host.Click("NameTags");
         rooms.Host.Step(10);
+        var tag = rooms.Host.Find("NameTag(Clone)") ?? rooms.Host.Find("NameTag");
+        Assert.NotNull(tag);
         TableScreen.Shoot(rooms.Host, "add-units-added");
     }
 

@@ -3,6 +3,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation;
+using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Windows;
 using Vornhalix.Game.Tests.Table.Chat;
 using static Vornhalix.Game.Tests.Table.Chat.ChatFixture;
@@ -87,7 +88,7 @@ public sealed class TableWindowsTests
         label.ModelObject = record;
         f.Host.Step(2);
 
-        var plate = tag.GetComponentInChildren<NameTagBackground>()!;
+        var plate = tag.GetComponentInChildren<FillRenderer>()!;
         var text = tag.GetComponentInChildren<Engine.Text.TextLabel>()!;
         Assert.Equal(
             text.BoxSize + new Vector2(ElementNameLabel.PLATE_MARGIN, ElementNameLabel.PLATE_MARGIN),
