@@ -19,7 +19,12 @@ public static class ChatPanelBlueprint
     private const float HEADER_HEIGHT = Theme.CONTROL_HEIGHT + 2 * Theme.GAP_STEP;
     private const float INPUT_BAND = Theme.CONTROL_HEIGHT + 2 * Theme.GAP;
     private const float NAME_LINE = 20f * Theme.UNITS_PER_PIXEL;
+    private const float PERSON_NAME_WIDTH = 160f * Theme.UNITS_PER_PIXEL;
+    private const float PERSON_ROLE_WIDTH = 80f * Theme.UNITS_PER_PIXEL;
     private const float LINE_PADDING = 8f * Theme.UNITS_PER_PIXEL;
+
+    // Player colours are made for plates under white words; lightened, they read as words on the dark panel.
+    private const float NAME_LIGHTEN = 0.3f;
 
     public static SceneObject Build()
     {
@@ -125,11 +130,21 @@ public static class ChatPanelBlueprint
                         ? Theme.Muted
                         : Theme.Text
             );
+        // A name shows in its player's colour, the colour of their name tags on the table.
         name.AddComponent<BoundValue>()
-            .Watch<bool>(
-                vm.Observe("_isSelf"),
-                (o, self) =>
-                    o.GetComponent<TextLabel>()!.Color = self ? Theme.Accent : Theme.Lighten(Theme.Accent, 0.35f)
+            .Watch<Common.PlayerBasicData?>(
+                vm.Observe("_playerBasicData"),
+                static (o, player) =>
+                    o.GetComponent<TextLabel>()!.Color = player is null
+                        ? Theme.Accent
+                        : Theme.Lighten(
+                            Table.Windows.ElementNameLabel.ColorOf(
+                                player.id,
+                                Data.Locator.Get<ChatService>().Model.Players,
+                                Table.Windows.NameTagBlueprint.PlayerColors
+                            ),
+                            NAME_LIGHTEN
+                        )
             );
         _ = ground;
         Adopt(line, name, message);
@@ -151,9 +166,8 @@ public static class ChatPanelBlueprint
 
     private static ChatPlayerRowVM PersonTemplate(ChatPlayerPopupOpener opener)
     {
-        var name = Text("");
-        var role = MutedText("");
-        Width(role, 110f * Theme.UNITS_PER_PIXEL);
+        var name = Width(Text(""), PERSON_NAME_WIDTH);
+        var role = Width(MutedText(""), PERSON_ROLE_WIDTH);
         var row = ListRow(null, name, role);
         row.Name = "Person";
         row.AddComponent<FillsListWidth>();

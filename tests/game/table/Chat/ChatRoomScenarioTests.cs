@@ -85,6 +85,10 @@ public sealed class ChatRoomScenarioTests
         );
         host.Step(4);
         TableScreen.Shoot(host, "chat-panel");
+        annChat.SelectCategory(Category.People);
+        host.Step(4);
+        Assert.Equal(3, host.Find("People")!.GetComponentsInChildrenCount<ChatPlayerRowVM>());
+        TableScreen.Shoot(host, "chat-people");
 
         // Ben, now a player, puts Ann out of the room; her chat takes her to the lobby.
         var table = Locator.Get<Game.Table.TableService>();
