@@ -97,20 +97,28 @@ public static class EditModelHelper
         Transform container
     )
     {
-        var index = record.parsedCode.modelPiecePositions.FindIndex(p => ReferenceEquals(p, piece));
-        if (index < 0 || index >= container.ChildCount)
+        if (!record.parsedCode.modelPiecePositions.Exists(p => ReferenceEquals(p, piece)))
             return null;
-        var view = container.GetChild(index);
-        return view.SceneObject.ActiveSelf && view.ChildCount > 0 ? view.GetChild(0) : null;
+        for (var i = 0; i < container.ChildCount; i++)
+        {
+            var view = container.GetChild(i);
+            // The container also holds hidden views kept for reuse; only a shown one stands for the piece.
+            if (
+                view.SceneObject.ActiveSelf
+                && view.SceneObject.GetComponent<ModelPiecePositionVMLoader>() is { } loader
+                && ReferenceEquals(loader.Model, piece)
+            )
+                return loader.PieceView?.Transform;
+        }
+        return null;
     }
 
-    /// <summary>The piece a view root shows: the element at its parent's place among the container's children.</summary>
-    public static ModelPiecePositionModel? GetPieceModelByTransform(ModelDataModel record, Transform root)
-    {
-        var index = root.Parent?.SiblingIndex ?? -1;
-        var pieces = record.parsedCode.modelPiecePositions;
-        return index >= 0 && index < pieces.Count ? pieces[index] : null;
-    }
+    /// <summary>The piece a view root shows.</summary>
+    public static ModelPiecePositionModel? GetPieceModelByTransform(ModelDataModel record, Transform root) =>
+        root.Parent?.SceneObject.GetComponent<ModelPiecePositionVMLoader>()?.Model is { } piece
+        && record.parsedCode.modelPiecePositions.Exists(p => ReferenceEquals(p, piece))
+            ? piece
+            : null;
 
     /// <summary>
     /// The piece's setting of a layer, appended with the defaults when missing; its variant is set to the one the
