@@ -38,15 +38,7 @@ public sealed class HandlesSceneTests
         Assert.True(arrow.ActiveSelf);
         var from = scene.Host.PixelOf(arrow);
         var to = from + new Vector2(0, scene.Host.PixelOf(Vector2.Zero).Y - scene.Host.PixelOf(new Vector2(0, 270)).Y);
-        scene.Host.MovePointer(from);
-        scene.Host.Step();
-        scene.Host.PressPointer(from);
-        scene.Host.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            scene.Host.MovePointer(Vector2.Lerp(from, to, i / 10f));
-            scene.Host.Step();
-        }
+        Hold(scene, from, to, steps: 10);
         // 90 × π / 180 × 100 mm is 6.2 inches.
         Assert.Equal("6.2''", scene.Content.Get<string>("_pivotDistance"));
         scene.Host.ReleasePointer(to);
