@@ -25,6 +25,11 @@ public sealed class SelectionKeys : Behaviour
         {
             content.ToggleBaseTongueActive();
         }
+        if (!control && Pressed(Key.I) && content.SelectedModels.Count == 1)
+        {
+            // Anybody may read an element's information; the popup decides who may change it.
+            SceneObject.GetComponent<Info.ElementInfoPopupOpener>()?.Open(content.SelectedModels[0].Model);
+        }
         if (TableContent.IsSpectator || !content.CanMoveCurrentSelection || content.SelectedModels.Count == 0)
         {
             return;

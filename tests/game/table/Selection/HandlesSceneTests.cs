@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Commands;
@@ -198,6 +199,25 @@ public sealed class HandlesSceneTests
         Press(scene, Vector2.Zero);
         scene.Host.TapKey(Key.L);
         Assert.False(scene.Tc.Models.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_information_of_one_selected_element_opens_from_its_button_and_key_also_for_anothers()
+    {
+        using var scene = PlayerTable(Model(1, userId: OTHER), Model(2, x: 100, userId: ME));
+        var popups = Locator.Register<IPopupsStackService>(new PopupsStackService());
+        Press(scene, Vector2.Zero);
+        scene.Host.Step(2);
+
+        scene.Host.Click(SelectionControls.INFO);
+        Assert.Same(scene.Content.AllElementsOnTable[1].Model, Assert.Single(popups.Model.Popups).ContentModel);
+        popups.RemoveAllPopup();
+        Press(scene, new Vector2(100, 0));
+        scene.Host.TapKey(Key.I);
+        var shown = Assert.Single(popups.Model.Popups).ContentModel;
+        // An open popup holds the table's input, so none is left for the tests that follow.
+        popups.RemoveAllPopup();
+        Assert.Same(scene.Content.AllElementsOnTable[2].Model, shown);
     }
 
     [Fact]
