@@ -65,6 +65,7 @@ public static class LobbyBlueprint
         rect.AnchoredPosition = new Vector2(BANNER_INSET, -112f * PX);
         return Holding(
             banner,
+            LobbyBannerArt.Build(),
             TopBand(Heading(LobbyTexts.Rooms.Localize()), 28f * PX, 44f * PX, BANNER_INSET),
             TopBand(MutedText(LobbyTexts.RoomsHint.Localize()), 72f * PX, 24f * PX, BANNER_INSET),
             create
