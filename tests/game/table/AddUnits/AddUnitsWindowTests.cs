@@ -23,7 +23,7 @@ public sealed class AddUnitsWindowTests : IDisposable
 
     private readonly HeadlessHost _host = new(320, 240);
     private readonly FakeChatRoom _room = new();
-    private readonly FakeWebApi _api = new();
+    private readonly FakeArmyApi _api = new();
     private readonly PopupsStackService _popups = new();
     private readonly UserDataModel _user = new()
     {
@@ -141,8 +141,8 @@ public sealed class AddUnitsWindowTests : IDisposable
 
         var call = Assert.Single(_api.Calls);
         Assert.Equal(EndPoints.Army, call.EndPoint);
-        Assert.Contains("\"event\":\"getModels\"", call.Body);
-        Assert.Contains($"\"id\":{ARMY}", call.Body);
+        Assert.Contains("\"event\":\"getModels\"", call.Json);
+        Assert.Contains($"\"id\":{ARMY}", call.Json);
         Assert.Equal(ListState.Loading, window.Get<ListState>("_listState"));
 
         _api.Answer(
