@@ -24,7 +24,16 @@ public static class LobbyBlueprint
         var login = user.SceneObject.AddComponent<LoginVM>();
         var screen = Screen(
             "Lobby",
-            TopBar(Brand(), Row(Theme.GAP, Avatar(user), PlayerName(user), SignOut(login))),
+            TopBar(
+                Brand(),
+                Row(
+                    Theme.GAP,
+                    Editors.Armies.ArmyEditorBlueprints.OpenButton(),
+                    Avatar(user),
+                    PlayerName(user),
+                    SignOut(login)
+                )
+            ),
             Body(Beside(Tall(Main()), Tall(LobbyFeed.Build(FEED_WIDTH)), Theme.PANEL_PADDING + Theme.GAP_STEP))
         );
         user.Transform.SetParent(screen.Transform);

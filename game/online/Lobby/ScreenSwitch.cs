@@ -61,15 +61,6 @@ public sealed class ScreenSwitch : Behaviour
         {
             return;
         }
-        // In the running game the application's screen host shows every screen; it may already be on its way.
-        if (InitialLoaderComplete.Current is { } host)
-        {
-            if (!Target.Equals(host.CurrentScreen))
-            {
-                host.ShowScreen(Target);
-            }
-            return;
-        }
         Switching = true;
         var screen = SceneObject;
         var parent = Transform.Parent;

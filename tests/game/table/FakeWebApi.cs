@@ -7,11 +7,16 @@ namespace Vornhalix.Game.Tests.Table;
 internal sealed class FakeWebApi : IRemoteCaller
 {
     /// <summary>One request: its end point, its fields (when they were a dictionary), its JSON, and how to answer it.</summary>
-    internal sealed record Call(string EndPoint, Dictionary<string, object?> Body, string Json, Action<object?> Answer);
+    internal sealed record Request(
+        string EndPoint,
+        Dictionary<string, object?> Body,
+        string Json,
+        Action<object?> Answer
+    );
 
-    private readonly List<Call> _calls = [];
+    private readonly List<Request> _calls = [];
 
-    public IReadOnlyList<Call> Calls => _calls;
+    public IReadOnlyList<Request> Calls => _calls;
 
     public RemoteCall Call<T>(
         string endPoint,
@@ -23,7 +28,7 @@ internal sealed class FakeWebApi : IRemoteCaller
         where T : class
     {
         _calls.Add(
-            new Call(
+            new Request(
                 endPoint,
                 obj as Dictionary<string, object?> ?? [],
                 JsonSerializer.Serialize(obj),

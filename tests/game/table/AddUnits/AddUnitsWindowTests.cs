@@ -141,8 +141,8 @@ public sealed class AddUnitsWindowTests : IDisposable
 
         var call = Assert.Single(_api.Calls);
         Assert.Equal(EndPoints.Army, call.EndPoint);
-        Assert.Contains("\"event\":\"getModels\"", call.Json);
-        Assert.Contains($"\"id\":{ARMY}", call.Json);
+        Assert.Contains("\"event\":\"getModels\"", call.Body);
+        Assert.Contains($"\"id\":{ARMY}", call.Body);
         Assert.Equal(ListState.Loading, window.Get<ListState>("_listState"));
 
         _api.Answer(
