@@ -74,6 +74,7 @@ public static class LobbyBlueprint
         rect.AnchoredPosition = new Vector2(BANNER_INSET, -112f * PX);
         return Holding(
             banner,
+            LobbyBannerArt.Build(),
             TopBand(Heading(LobbyTexts.Rooms.Localize()), 28f * PX, 44f * PX, BANNER_INSET),
             TopBand(MutedText(LobbyTexts.RoomsHint.Localize()), 72f * PX, 24f * PX, BANNER_INSET),
             create
@@ -130,11 +131,22 @@ public static class LobbyBlueprint
 
     private static SceneObject PlayerName(UserDataVM user)
     {
-        var name = Text(user.Observe("username"));
+        var name = Text("");
         name.Name = "PlayerName";
         name.RectTransform!.SizeDelta = new Vector2(NAME_WIDTH, Theme.CONTROL_HEIGHT);
-        name.GetComponent<ThemedText>()!.Align = TextAlign.Left;
         name.GetComponent<ThemedText>()!.Face = FontFace.SemiBold;
+        // The name takes the room it needs, up to a limit past which it ends in an ellipsis.
+        name.AddComponent<BoundValue>()
+            .Watch<string>(
+                user.Observe("username"),
+                static (o, text) =>
+                {
+                    var label = o.GetComponent<ThemedText>()!;
+                    label.Text = text ?? "";
+                    var width = Math.Min(MathF.Ceiling(label.PreferredWidth) + Theme.GAP_STEP, NAME_WIDTH);
+                    o.RectTransform!.SizeDelta = new Vector2(width, Theme.CONTROL_HEIGHT);
+                }
+            );
         return name;
     }
 

@@ -5,10 +5,7 @@ using Vornhalix.Framework.Binding;
 
 namespace Vornhalix.Game.Online;
 
-/// <summary>
-/// Replaces the screen it sits on by another one when an observed flag turns to a value, or a trigger fires:
-/// through the application's screen host when it runs, else by itself.
-/// </summary>
+/// <summary>Replaces the screen it sits on by another one when an observed flag turns to a value, or a trigger fires.</summary>
 public sealed class ScreenSwitch : Behaviour
 {
     private Routine? _loading;
