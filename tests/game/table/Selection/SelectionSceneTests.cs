@@ -214,4 +214,38 @@ public sealed class SelectionSceneTests
         scene.Host.KeyUp(Key.LeftControl);
         Assert.Equal(100, Assert.Single(scene.Content.SelectedModels).UniqueId);
     }
+
+    [Fact]
+    public void A_second_finger_freezes_the_drag_and_lifting_ends_it_with_what_was_applied()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME));
+        var record = scene.Content.AllElementsOnTable[1].Model;
+        var host = scene.Host;
+        var start = scene.PixelOfTable(Vector2.Zero);
+        host.Touch(InputEventKind.TouchBegan, 0, start);
+        host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.Touch(InputEventKind.TouchMoved, 0, scene.PixelOfTable(new Vector2(0, 5f * i)));
+            host.Step();
+        }
+        var applied = record.y;
+        Assert.True(applied > 10f);
+
+        host.Touch(InputEventKind.TouchBegan, 1, scene.PixelOfTable(new Vector2(200, 200)));
+        host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.Touch(InputEventKind.TouchMoved, 0, scene.PixelOfTable(new Vector2(0, 20f + 10f * i)));
+            host.Step();
+        }
+        Assert.Equal(applied, record.y);
+        host.Touch(InputEventKind.TouchEnded, 1, scene.PixelOfTable(new Vector2(200, 200)));
+        host.Step();
+        host.Touch(InputEventKind.TouchEnded, 0, scene.PixelOfTable(new Vector2(0, 60)));
+        host.Step();
+
+        var sent = Assert.Single(scene.Fake.SentOf(MessageTypeNames.MoveElements));
+        Assert.Equal(applied, sent.Entries[1].AsBytes().GetObject<ElementsPositionsListBinaryData>().elements[0].y);
+    }
 }
