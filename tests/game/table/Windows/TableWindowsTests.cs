@@ -134,7 +134,14 @@ public sealed class TableWindowsTests
             )
         );
 
-        line.OnChange(new ElementBinaryData { name = "Tape", modelId = 27 });
+        line.OnChange(
+            new ElementBinaryData
+            {
+                name = "Tape",
+                modelId = 27,
+                elementType = (byte)ElementType.Tool,
+            }
+        );
         Assert.Equal((false, "Spears"), (line.Get<bool>("_isModelSelected"), line.Get<string>("_selectedModelName")));
         line.OnChange(
             new ElementBinaryData
@@ -145,7 +152,17 @@ public sealed class TableWindowsTests
             }
         );
         Assert.Equal((true, -12), (line.Get<bool>("_isModelSelected"), line.Get<int>("_selectedModelRotation")));
-        line.OnChange(new ElementBinaryData { modelId = 29 });
+        line.OnChange(
+            new ElementBinaryData
+            {
+                name = "Old base",
+                modelId = 29,
+                elementType = (byte)ElementType.Container,
+            }
+        );
+        Assert.Equal((true, "Old base"), (line.Get<bool>("_isModelSelected"), line.Get<string>("_selectedModelName")));
+        line.OnChange(new ElementBinaryData { modelId = 29, elementType = (byte)ElementType.Tool });
+        Assert.False(line.Get<bool>("_isModelSelected"));
         line.OnChange(null);
         Assert.False(line.Get<bool>("_isModelSelected"));
     }
