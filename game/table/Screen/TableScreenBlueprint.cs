@@ -7,6 +7,7 @@ using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Layout;
 using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Game.Online;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Table;
@@ -105,12 +106,18 @@ public static class TableScreenBlueprint
         tc.SquaredLine = box.AddComponent<SelectionBoxRenderer>(b => b.SortingOrder = TableLayers.OVERLAY);
         box.SetActive(false);
 
+        tc.ElementNameLabel = NameTag.Template();
         tc.TableContent = root.AddComponent<TableContent>(c =>
             c.DefaultMissingElementSprite = PlaceholderPicture.Sprite
         );
         tc.TableZoom = root.AddComponent<TableZoom>();
         root.AddComponent<TableGround>();
-        root.AddComponent<TableVM>();
+        var vm = root.AddComponent<TableVM>();
+        root.AddComponent<ScreenSwitch>(s =>
+        {
+            s.When = vm.Observe("GoToLobbyTrigger");
+            s.Target = LobbyBlueprints.LobbyAddress;
+        });
         root.AddComponent<TableMapVM>();
         return area;
     }

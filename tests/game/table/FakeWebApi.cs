@@ -1,13 +1,12 @@
+using System.Text.Json;
 using Vornhalix.Framework.Web;
 
 namespace Vornhalix.Game.Tests.Table;
 
-/// <summary>A web API that keeps every request and answers only when a test says what the answer is.</summary>
+/// <summary>A web API that keeps each request and answers it when the test says.</summary>
 internal sealed class FakeWebApi : IRemoteCaller
 {
-    private readonly List<(string EndPoint, Dictionary<string, object?> Body, Action<object?> Answer)> _calls = [];
-
-    public IReadOnlyList<(string EndPoint, Dictionary<string, object?> Body, Action<object?> Answer)> Calls => _calls;
+    public List<(string EndPoint, string Body, Delegate? Answer)> Calls { get; } = [];
 
     public RemoteCall Call<T>(
         string endPoint,
@@ -18,10 +17,11 @@ internal sealed class FakeWebApi : IRemoteCaller
     )
         where T : class
     {
-        _calls.Add((endPoint, (Dictionary<string, object?>)obj!, answer => responseHandler?.Invoke((T?)answer)));
-        return new RemoteCall { EndPoint = endPoint, ObjectToSend = obj };
+        Calls.Add((endPoint, JsonSerializer.Serialize(obj), responseHandler));
+        return new RemoteCall();
     }
 
-    /// <summary>Answers the call of that index, with null for a failed call.</summary>
-    public void Answer(int index, object? answer) => _calls[index].Answer(answer);
+    /// <summary>Answers the last request with the record, or with nothing for a failure.</summary>
+    public void Answer<T>(T? answer)
+        where T : class => ((Action<T?>)Calls[^1].Answer!)(answer);
 }

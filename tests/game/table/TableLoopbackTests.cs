@@ -132,6 +132,10 @@ public sealed class TableLoopbackTests
         scene.Content.ToggleNameLabelsActive();
         server.Host.Step(3);
         server.Host.SaveScreenshot(Path.Combine(Path.GetTempPath(), "vornhalix-table.png"));
+        scene.Tc.TableZoom.ZoomIn(2f, scene.Tc.TableRoot.TransformPoint(new Vector3(0f, 165f, 0f)));
+        server.Host.Step(3);
+        server.Host.SaveScreenshot(Path.Combine(Path.GetTempPath(), "vornhalix-table-near.png"));
+        scene.Tc.TableZoom.ResetTableFit();
 
         Locator.Get<TableMapService>().ToggleRotation();
         server.Host.Step(3);
@@ -147,22 +151,7 @@ public sealed class TableLoopbackTests
         int rows
     )
     {
-        var record = new ElementBinaryData
-        {
-            userId = userId,
-            modelId = model.id,
-            elementType = (byte)ElementType.Model,
-            name = model.name,
-            width = model.width,
-            length = model.length,
-            pivot_x = model.pivot_x,
-            pivot_y = model.pivot_y,
-            texture_width = model.texture_width,
-            texture_height = model.texture_height,
-            image_scale = model.image_scale,
-            version = model.version,
-            base_shape = model.base_shape,
-        };
+        var record = TableContent.RecordOf(model, ElementType.Model, model.name, model.info, userId);
         client.SendMessage(
             MessageTypeNames.AddModel,
             record.GetBinaryData(),

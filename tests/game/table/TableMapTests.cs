@@ -13,10 +13,12 @@ public sealed class TableMapTests
 {
     private const int ME = 7;
 
-    private static (TableScene Scene, FakeWebApi Api, List<string> Prompts) Table(params ElementBinaryData[] elements)
+    private static (TableScene Scene, ScriptedWebApi Api, List<string> Prompts) Table(
+        params ElementBinaryData[] elements
+    )
     {
         var scene = new TableScene();
-        var api = new FakeWebApi();
+        var api = new ScriptedWebApi();
         Locator.Register<IRemoteCaller>(api);
         var prompts = new List<string>();
         var delivery = Locator.Get<MessagePromptDeliveryService>().Model;
