@@ -20,5 +20,6 @@ public static class GameBlueprints
         Table.TableScreenBlueprint.Register();
         Table.Selection.SelectionControls.Register();
         Table.Info.ElementInfoBlueprint.Register();
+        Editors.Armies.ArmyEditorBlueprints.Register();
     }
 }
