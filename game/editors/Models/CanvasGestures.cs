@@ -39,7 +39,7 @@ public sealed class CanvasGestures : Behaviour
         {
             _moved = true;
             if (_mode == Mode.Move)
-                container.MoveSelectedPieces();
+                container.MoveSelectedPieces(touch.DeltaMovementPosition);
             else if (_mode == Mode.Band)
                 container.MoveSquaredLines();
             return;

@@ -102,14 +102,13 @@ public static class ModelEditorBlueprint
         rect.Pivot = new Vector2(0f, 0.5f);
         rect.OffsetMin = new Vector2(Theme.BUTTON_PADDING, 0f);
         rect.OffsetMax = new Vector2(Theme.BUTTON_PADDING + Theme.ICON_SIZE * 1.4f, 0f);
-        var label = button.GetComponentInChildren<ThemedText>()!;
         glyph.AddComponent<ThemedText>(t =>
         {
             t.Text = icon;
             t.Face = FontFace.Icons;
             t.FontSize = Theme.ICON_SIZE;
             t.Align = TextAlign.Left;
-            t.Color = label.Color;
+            t.Color = kind == ButtonKind.Primary ? Theme.OnAccent : Theme.Text;
             t.HitTarget = false;
         });
         return button;

@@ -77,6 +77,7 @@ internal static class ModelEditorCanvas
             b.Template = template.GetComponent<ModelPiecePositionVMLoader>();
         });
         container.PiecesContainer = pieces.Transform;
+        container.PieceSortingOrder = MODEL_ORDER;
 
         var camera = Child(areaObject, "RenderCamera");
         container.RenderCamera = camera.AddComponent<Camera>(c =>
@@ -101,13 +102,13 @@ internal static class ModelEditorCanvas
         rotate.SetTouchDelegate(t =>
         {
             if (t.IsMoving)
-                container.RotateSelectedPieces();
+                container.RotateSelectedPieces(t.DeltaMovementPosition);
         });
         var scale = Handle(overlay, "ScaleHandle", ICON_SCALE, Theme.Accent, ModelEditorTexts.Scale.Localize());
         scale.SetTouchDelegate(t =>
         {
             if (t.IsMoving)
-                container.ScaleSelectedPieces();
+                container.ScaleSelectedPieces(t.DeltaMovementPosition);
         });
         var remove = Handle(overlay, "RemoveHandle", ICON_REMOVE, Theme.Danger, ModelEditorTexts.Remove.Localize());
         remove.SetTouchUpDelegate(container.RemoveSelectedPiecesRequest);

@@ -71,6 +71,9 @@ internal static class ModelEditorPalette
         var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<PoolingListBinder>()!;
         rows.GridConstraint = CARDS_PER_LINE;
         rows.Spacing = Theme.GAP;
+        // The grid lays its columns out from the rows' origin, so the origin is their left edge.
+        var rowsRect = (RectTransform)rows.Transform;
+        rowsRect.Pivot = new Vector2(0f, rowsRect.Pivot.Y);
         LobbyLayout.Below(
             list,
             Theme.PANEL_PADDING + SECTION_TITLE_HEIGHT + Theme.GAP,
@@ -86,6 +89,7 @@ internal static class ModelEditorPalette
         var (category, icon, name) = s_categories[index];
         var button = Button(ButtonKind.Quiet, "", () => Locator.Get<EditModelService>().SetCategory(category));
         button.Name = category.ToString();
+        button.Transform.SetParent(rail.Transform);
         var rect = button.RectTransform!;
         rect.AnchorMin = new Vector2(0f, 1f);
         rect.AnchorMax = Vector2.One;
