@@ -30,7 +30,7 @@ internal static class OpenArmyPane
     public static SceneObject Build(ArmiesVM vm)
     {
         var pane = SceneObject.CreateDetached("OpenArmy", ui: true);
-        var army = SceneObject.CreateDetached("Army", ui: true);
+        var army = SceneObject.CreateDetached("ArmyDetails", ui: true);
         var owner = MutedText(vm.Observe("LoadedArmyOwner"));
         owner.Name = "ArmyOwner";
         var models = ScrollList(
