@@ -53,6 +53,7 @@ internal static class ArmyListPane
             vm.Observe("ArmiesState")
         );
         list.Name = "ArmyList";
+        FitRows(list);
         return Holding(
             pane,
             TopBand(tabs, 0f, Theme.CONTROL_HEIGHT),
@@ -115,25 +116,14 @@ internal static class ArmyListPane
                     o.GetComponentInChildren<ThemedText>()!.Color = on == true ? Theme.Accent : Theme.Muted
             );
         ShownWhen(star, vm.Observe("IsRegistered"));
-        var inner = row.Transform.Find("Row")!.SceneObject;
+        // The cells are placed by their columns over the row's whole height, not by a flow.
         Holding(
-            inner,
-            Across(name, 0f, NAME_SHARE, 0f, -Theme.GAP),
-            Across(owner, NAME_SHARE, 1f, 0f, -2 * ICON_SPACE),
-            Across(mark, 1f, 1f, -2 * ICON_SPACE, -ICON_SPACE),
-            Across(star, 1f, 1f, -ICON_SPACE, 0f)
+            row,
+            Across(name, 0f, NAME_SHARE, Theme.PANEL_PADDING, -Theme.GAP),
+            Across(owner, NAME_SHARE, 1f, 0f, -2 * ICON_SPACE - Theme.PANEL_PADDING),
+            Across(mark, 1f, 1f, -2 * ICON_SPACE - Theme.PANEL_PADDING, -ICON_SPACE - Theme.PANEL_PADDING),
+            Across(star, 1f, 1f, -ICON_SPACE - Theme.GAP, -Theme.GAP)
         );
-        // The cells are placed by their columns over the row's whole height, not by the row's flow.
-        inner.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.Type = Framework
-            .Presentation
-            .Layout
-            .RectTransformLayout
-            .LayoutType
-            .None;
-        var innerRect = inner.RectTransform!;
-        innerRect.AnchorMin = new Vector2(innerRect.AnchorMin.X, 0f);
-        innerRect.AnchorMax = new Vector2(innerRect.AnchorMax.X, 1f);
-        innerRect.SizeDelta = new Vector2(innerRect.SizeDelta.X, 0f);
         return army;
     }
 
@@ -150,7 +140,7 @@ internal static class ArmyListPane
 
     private static void ShowDefault(SceneObject mark)
     {
-        var shown = mark.Transform.Parent?.Parent?.SceneObject.GetComponent<ArmyDataVM>()?.Model;
+        var shown = mark.Transform.Parent?.SceneObject.GetComponent<ArmyDataVM>()?.Model;
         var user = Locator.Exists<IDataService>() ? Locator.Get<IDataService>().UserData : null;
         mark.GetComponent<ThemedText>()!.Enabled =
             shown is not null && user is not null && shown.id == user.defaultArmyId;

@@ -12,6 +12,7 @@ using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Editors.Armies;
 using Vornhalix.Game.Online;
+using Vornhalix.Game.Table.AddUnits;
 using Vornhalix.Game.Tests.Online;
 using Vornhalix.Game.Tests.Online.Lobby;
 using Life = Vornhalix.Framework.Popups.PopupModel.States;
@@ -23,7 +24,7 @@ public sealed class ArmyEditorStoryTests
     private const int GUEST_ID = 11111112;
 
     [Fact]
-    public async Task A_player_makes_renames_and_deletes_an_army_and_a_refused_rename_is_taken_back()
+    public async Task A_player_makes_renames_stars_defaults_reorders_and_deletes_an_army_and_a_refused_rename_is_taken_back()
     {
         await using var screen = await LobbyScreen.Start();
         var ann = await screen.Rooms.Account("Ann");
@@ -43,6 +44,45 @@ public sealed class ArmyEditorStoryTests
         ReplaceText(screen, "ArmyNameField", "Harrow Guard");
         screen.Host.TapKey(Key.Enter);
         await ServerSays(screen, ann, async () => (await Open(screen, ann, army.id)).name == "Harrow Guard", "renamed");
+        var star = Row(screen, army).Transform.Find("Star")!.SceneObject;
+        screen.Host.Click(star);
+        await ServerSays(
+            screen,
+            ann,
+            async () => (await List(screen, ann, new { favourite = 1 })).Any(a => a.id == army.id),
+            "starred"
+        );
+        Assert.True(army.favourite);
+        screen.Host.Click("MakeDefault");
+        await screen.Until(() => screen.Host.Find("IsDefault") is not null, "The default army was not marked.");
+        Assert.Equal(army.id, ann.User.defaultArmyId);
+        Assert.True(Row(screen, army).Transform.Find("DefaultMark")!.SceneObject.GetComponent<ThemedText>()!.Enabled);
+
+        screen.Host.Click(Tile(screen, "Riders"));
+        await screen.Until(
+            () => screen.Host.Find("Mover") is not null,
+            "Picking a model offered no place to move it to."
+        );
+        // The place's stepper is laid out in the frame after it shows.
+        screen.Host.Step(2);
+        screen.Host.Click("Previous");
+        await screen.Until(() => army.models![1].name == "Riders", "The model did not move up.");
+        screen.Host.Step(30);
+        screen.Host.Click("Previous");
+        await screen.Until(() => army.models![0].name == "Riders", "The model did not move to the front.");
+        screen.Host.Step(2);
+        screen.Save("army-editor-moving");
+        screen.Host.Click("DoneMoving");
+        await ServerSays(
+            screen,
+            ann,
+            async () =>
+                (await Open(screen, ann, army.id))
+                    .models!.Select(m => m.name)
+                    .SequenceEqual(["Riders", "Spearmen", "Archers"]),
+            "reordered"
+        );
+        Assert.Equal(["Riders", "Spearmen", "Archers"], army.models!.Select(m => m.name));
         screen.Host.Step(10);
         screen.Save("army-editor");
 
@@ -135,6 +175,13 @@ public sealed class ArmyEditorStoryTests
             "The army editor did not open."
         );
         return Locator.Get<ArmiesService>().Model;
+    }
+
+    private static SceneObject Tile(LobbyScreen screen, string name)
+    {
+        var tiles = new List<ModelTileVM>();
+        screen.Host.Find("Models")!.GetComponentsInChildren(tiles, includeInactive: false);
+        return tiles.First(t => t.Model?.name == name).SceneObject;
     }
 
     private static List<ArmyDataVM> Rows(LobbyScreen screen)
