@@ -34,6 +34,7 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
         if (Picture.IsAlive())
         {
             Picture.Sprite = null;
+            Picture.Enabled = false;
         }
         if (Locator.Exists<IAssetService>())
         {
@@ -54,6 +55,7 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
         }
         Picture.Sprite = texture.GetSprite(1f, 0.5f, 0.5f);
         Picture.PreserveAspect = true;
+        Picture.Enabled = Picture.Sprite is not null;
     }
 
     protected override void CopySettings(Component template, CloneContext clone)

@@ -45,27 +45,19 @@ public static class SelectionControls
         }
         Adopt(
             parts.TopBarLeft,
-            Enabled(
-                Named(
-                    IconButton(
-                        TableIcons.UNDO,
-                        SelectionWords.UNDO_TIP.Localize(),
-                        history.Action(TableCommandsUndoRedo.UNDO)
-                    ),
-                    UNDO
-                ),
-                history.Observe(TableCommandsUndoRedo.CAN_UNDO)
+            HistoryButton(
+                UNDO,
+                TableIcons.UNDO,
+                SelectionWords.UNDO_TIP.Localize(),
+                history,
+                TableCommandsUndoRedo.CAN_UNDO
             ),
-            Enabled(
-                Named(
-                    IconButton(
-                        TableIcons.REDO,
-                        SelectionWords.REDO_TIP.Localize(),
-                        history.Action(TableCommandsUndoRedo.REDO)
-                    ),
-                    REDO
-                ),
-                history.Observe(TableCommandsUndoRedo.CAN_REDO)
+            HistoryButton(
+                REDO,
+                TableIcons.REDO,
+                SelectionWords.REDO_TIP.Localize(),
+                history,
+                TableCommandsUndoRedo.CAN_REDO
             )
         );
         var after = parts.TopBarRight.Transform.Find(SWITCHES_AFTER)?.SiblingIndex ?? -1;
@@ -159,6 +151,15 @@ public static class SelectionControls
     /// <summary>The bar's width for the element's line and that many tool buttons.</summary>
     public static float BarWidth(int buttons) =>
         2 * Theme.PANEL_PADDING + NAME_WIDTH + buttons * (Theme.CONTROL_HEIGHT + Theme.GAP);
+
+    // The action of each button is named like the button; it is offered only while the history has a step to take.
+    private static SceneObject HistoryButton(
+        string name,
+        string icon,
+        string tip,
+        TableCommandsUndoRedo history,
+        string enabledBy
+    ) => Enabled(Named(IconButton(icon, tip, history.Action(name)), name), history.Observe(enabledBy));
 
     private static SceneObject Enabled(SceneObject button, Observer enabled)
     {
