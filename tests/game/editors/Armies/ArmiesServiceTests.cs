@@ -75,7 +75,7 @@ public sealed class ArmiesServiceTests : IDisposable
     {
         _service.SetCategory(category == Category.Basic ? Category.Mine : Category.Basic);
         _service.SetCategory(category);
-        Assert.Equal((EndPoints.Army, body), (_api.Calls[^1].EndPoint, _api.Calls[^1].Body));
+        Assert.Equal((EndPoints.Army, body), (_api.Calls[^1].EndPoint, _api.Calls[^1].Json));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class ArmiesServiceTests : IDisposable
     {
         _service.SearchArmiesByArmyId(42);
         Assert.Equal(Category.Search, _service.Model.Category);
-        Assert.EndsWith("\"search\":\"a:42\",\"page\":0}", _api.Calls[^1].Body, StringComparison.Ordinal);
+        Assert.EndsWith("\"search\":\"a:42\",\"page\":0}", _api.Calls[^1].Json, StringComparison.Ordinal);
 
         // While the search is shown, listing an owner's armies only stores the filter.
         var asked = _api.Calls.Count;
@@ -126,7 +126,7 @@ public sealed class ArmiesServiceTests : IDisposable
             """{"userId":42,"hashedPassword":"token","event":"new","name":"""
                 + JsonSerializer.Serialize(Words.army.Localize())
                 + "}",
-            _api.Calls[^1].Body
+            _api.Calls[^1].Json
         );
         Answer<ArmyDataModel>(^1)(Army(3, ME));
         Assert.Equal(3, _service.OwnArmiesCount);
@@ -142,7 +142,7 @@ public sealed class ArmiesServiceTests : IDisposable
     {
         _service.SetCategory(Category.Basic);
         _service.AddNewArmy();
-        Assert.Equal("""{"userId":42,"hashedPassword":"token","event":"getArmies"}""", _api.Calls[^1].Body);
+        Assert.Equal("""{"userId":42,"hashedPassword":"token","event":"getArmies"}""", _api.Calls[^1].Json);
         Answer<ArmyDataModel[]>(^1)([Army(1, ME), Army(2, ME), Army(3, ME)]);
         Assert.Equal([Words.TOO_MANY_ARMIES.Localize()], _prompts);
     }
@@ -164,7 +164,7 @@ public sealed class ArmiesServiceTests : IDisposable
         }
         Assert.Equal(
             """{"userId":42,"hashedPassword":"token","event":"changeName","id":"5","name":"Harrow Guard"}""",
-            _api.Calls[^1].Body
+            _api.Calls[^1].Json
         );
         Assert.Equal(sent, army.name);
     }
@@ -193,9 +193,9 @@ public sealed class ArmiesServiceTests : IDisposable
         _service.SaveHighlightedModelIndex();
         Assert.Equal(
             """{"userId":42,"hashedPassword":"token","event":"positionOrder","positions":[11,10]}""",
-            _api.Calls[^1].Body
+            _api.Calls[^1].Json
         );
-        _api.Calls[^1].Answer!.DynamicInvoke([null]);
+        _api.Calls[^1].Answer(null);
         Assert.Equal([10, 11], army.models!.Select(m => m.id));
 
         _service.DeleteLoadedArmy();
@@ -227,7 +227,7 @@ public sealed class ArmiesServiceTests : IDisposable
         _service.SetHighlightedModelIndex(1);
         _service.HighlightModel(army.models[0]);
         Assert.Equal(asked + 1, _api.Calls.Count);
-        Assert.EndsWith("\"positions\":[11,10]}", _api.Calls[^1].Body, StringComparison.Ordinal);
+        Assert.EndsWith("\"positions\":[11,10]}", _api.Calls[^1].Json, StringComparison.Ordinal);
         Assert.Equal(11, _service.Model.HighlightedModel!.id);
     }
 
@@ -321,5 +321,9 @@ public sealed class ArmiesServiceTests : IDisposable
         };
 
     private Action<T?> Answer<T>(Index call)
-        where T : class => (Action<T?>)_api.Calls[call].Answer!;
+        where T : class
+    {
+        var request = _api.Calls[call];
+        return answer => request.Answer(answer);
+    }
 }
