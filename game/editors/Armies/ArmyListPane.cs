@@ -20,6 +20,7 @@ internal static class ArmyListPane
     private const float LIST_TOP = TOOLS_TOP + Theme.CONTROL_HEIGHT + Theme.GAP;
     private const float NAME_SHARE = 0.55f;
     private const float ICON_SPACE = 40f * PX;
+    private const float OPEN_MARK_WIDTH = 3f * PX;
     private const string STAR_ICON = "\uf005";
     private const string DEFAULT_ICON = "\uf00c";
 
@@ -53,6 +54,7 @@ internal static class ArmyListPane
             vm.Observe("ArmiesState")
         );
         list.Name = "ArmyList";
+        FitRows(list);
         return Holding(
             pane,
             TopBand(tabs, 0f, Theme.CONTROL_HEIGHT),
@@ -115,42 +117,47 @@ internal static class ArmyListPane
                     o.GetComponentInChildren<ThemedText>()!.Color = on == true ? Theme.Accent : Theme.Muted
             );
         ShownWhen(star, vm.Observe("IsRegistered"));
-        var inner = row.Transform.Find("Row")!.SceneObject;
+        // The cells are placed by their columns over the row's whole height, not by a flow.
         Holding(
-            inner,
-            Across(name, 0f, NAME_SHARE, 0f, -Theme.GAP),
-            Across(owner, NAME_SHARE, 1f, 0f, -2 * ICON_SPACE),
-            Across(mark, 1f, 1f, -2 * ICON_SPACE, -ICON_SPACE),
-            Across(star, 1f, 1f, -ICON_SPACE, 0f)
+            row,
+            OpenMark(),
+            Across(name, 0f, NAME_SHARE, Theme.PANEL_PADDING, -Theme.GAP),
+            Across(owner, NAME_SHARE, 1f, 0f, -2 * ICON_SPACE - Theme.PANEL_PADDING),
+            Across(mark, 1f, 1f, -2 * ICON_SPACE - Theme.PANEL_PADDING, -ICON_SPACE - Theme.PANEL_PADDING),
+            Across(star, 1f, 1f, -ICON_SPACE - Theme.GAP, -Theme.GAP)
         );
-        // The cells are placed by their columns over the row's whole height, not by the row's flow.
-        inner.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.Type = Framework
-            .Presentation
-            .Layout
-            .RectTransformLayout
-            .LayoutType
-            .None;
-        var innerRect = inner.RectTransform!;
-        innerRect.AnchorMin = new Vector2(innerRect.AnchorMin.X, 0f);
-        innerRect.AnchorMax = new Vector2(innerRect.AnchorMax.X, 1f);
-        innerRect.SizeDelta = new Vector2(innerRect.SizeDelta.X, 0f);
         return army;
     }
 
-    // The open army's row is edged in the accent; rows are handed on while scrolling, so both ends are watched.
+    // The open army's row is marked by a bar of the accent; rows are handed on while scrolling, so both ends are
+    // watched.
     private static void ShowOpen(SceneObject row)
     {
         var shown = row.GetComponent<ArmyDataVM>()?.Model;
         var open = OpenArmyPane.Editor(row)?.Model?.LoadedArmy;
-        var chosen = shown is not null && ReferenceEquals(open, shown);
-        var surface = row.GetComponent<Surface>()!;
-        surface.BorderColor = chosen ? Theme.Accent : Color.Clear;
-        surface.BorderWidth = chosen ? 2 * Theme.HAIRLINE : 0f;
+        row.Transform.Find("OpenMark")!.SceneObject.SetActive(shown is not null && ReferenceEquals(open, shown));
+    }
+
+    private static SceneObject OpenMark()
+    {
+        var bar = SceneObject.CreateDetached("OpenMark", ui: true);
+        var rect = bar.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.SizeDelta = new Vector2(OPEN_MARK_WIDTH, 0f);
+        bar.AddComponent<Surface>(s =>
+        {
+            s.Color = Theme.Accent;
+            s.CornerRadius = 0f;
+            s.HitTarget = false;
+        });
+        return bar;
     }
 
     private static void ShowDefault(SceneObject mark)
     {
-        var shown = mark.Transform.Parent?.Parent?.SceneObject.GetComponent<ArmyDataVM>()?.Model;
+        var shown = mark.Transform.Parent?.SceneObject.GetComponent<ArmyDataVM>()?.Model;
         var user = Locator.Exists<IDataService>() ? Locator.Get<IDataService>().UserData : null;
         mark.GetComponent<ThemedText>()!.Enabled =
             shown is not null && user is not null && shown.id == user.defaultArmyId;

@@ -30,7 +30,7 @@ internal static class OpenArmyPane
     public static SceneObject Build(ArmiesVM vm)
     {
         var pane = SceneObject.CreateDetached("OpenArmy", ui: true);
-        var army = SceneObject.CreateDetached("Army", ui: true);
+        var army = SceneObject.CreateDetached("ArmyDetails", ui: true);
         var owner = MutedText(vm.Observe("LoadedArmyOwner"));
         owner.Name = "ArmyOwner";
         var models = ScrollList(
@@ -41,8 +41,11 @@ internal static class OpenArmyPane
             vm.Observe("ModelsState")
         );
         models.Name = "Models";
+        FitRows(models);
         var rows = models.Transform.Find("Rows")!.SceneObject.GetComponent<PoolingListBinder>()!;
         rows.GridConstraint = TILES_PER_LINE;
+        // A grid is laid out from the content's origin, so the origin is put at its left edge.
+        rows.SceneObject.RectTransform!.Pivot = new Vector2(0f, 1f);
         rows.Spacing = Theme.GAP;
         Holding(
             army,

@@ -64,6 +64,7 @@ internal sealed class LobbyScreen : IAsyncDisposable
         Locator.Register<IAssetService>(Assets);
         MessagePromptBlueprint.Register();
         LobbyBlueprints.Register();
+        Game.Editors.Armies.ArmyEditorBlueprints.Register();
         Blueprints.Register(LobbyBlueprints.TABLE, () => Screen("Table"));
         Blueprints.Register(LobbyBlueprints.LOGIN, () => Screen("SignIn"));
         new SceneObject("camera").AddComponent<Camera>();
@@ -213,7 +214,12 @@ internal sealed class LobbyScreen : IAsyncDisposable
         var contents = new Dictionary<string, string[]>
         {
             [LobbyBlueprints.SCREENS_BUNDLE] = [LobbyBlueprints.LOBBY, LobbyBlueprints.TABLE, LobbyBlueprints.LOGIN],
-            [LobbyBlueprints.POPUPS_BUNDLE] = [LobbyBlueprints.ROOM_CREATION, LobbyBlueprints.ROOM_PASSWORD],
+            [LobbyBlueprints.POPUPS_BUNDLE] =
+            [
+                LobbyBlueprints.ROOM_CREATION,
+                LobbyBlueprints.ROOM_PASSWORD,
+                Game.Editors.Armies.ArmyEditorBlueprints.ARMY_EDITOR,
+            ],
         };
         foreach (var (bundle, names) in contents)
         {
