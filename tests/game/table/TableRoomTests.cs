@@ -172,5 +172,6 @@ public sealed class TableRoomTests
 
         Assert.Equal(0, scene.Fake.Handlers);
         Assert.Equal(2, triggers);
+        Assert.True(scene.Screen.Root.GetComponent<Vornhalix.Game.Online.ScreenSwitch>()!.Switching);
     }
 }
