@@ -26,7 +26,7 @@ public static class LoginBlueprint
                 Named(TextInput(vm.Observe(LoginVM.USERNAME), onSubmit: signIn), "Username"),
                 Label(AccountTexts.Password.Localize()),
                 Named(PasswordField(vm.Observe(LoginVM.PASSWORD), signIn), "Password"),
-                Lines(ErrorText(AccountTexts.SignInFailed.Localize(), vm.Observe(LoginVM.DID_ERROR)), 2),
+                ShownWhen(Lines(ErrorText(AccountTexts.SignInFailed.Localize()), 2), vm.Observe(LoginVM.DID_ERROR)),
                 Row(
                     Theme.GAP,
                     Named(PrimaryButton(AccountTexts.SignIn.Localize(), signIn), "SignIn"),
@@ -48,6 +48,8 @@ public static class LoginBlueprint
         {
             child.Transform.SetParent(form.Transform);
         }
-        return CardScreen("Login", Panel(CARD_WIDTH, form));
+        var screen = CardScreen("Login", Panel(CARD_WIDTH, form));
+        SwitchTo(screen, StartScreens.Lobby, vm.Observe(LoginVM.CONNECTED));
+        return SwitchTo(screen, StartScreens.Register, links.Observe(StartLinksVM.GO_TO_REGISTER));
     }
 }

@@ -1,4 +1,5 @@
 using Vornhalix.Engine;
+using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
@@ -21,6 +22,18 @@ internal static class StartKit
         var rect = card.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
         screen.AddComponent<FocusFirstField>();
+        return screen;
+    }
+
+    /// <summary>Makes the screen give way to the one at the address when the observed flag turns to the value.</summary>
+    public static SceneObject SwitchTo(SceneObject screen, AssetSource target, Observer when, bool value = true)
+    {
+        screen.AddComponent<ScreenSwitch>(s =>
+        {
+            s.When = when;
+            s.Value = value;
+            s.Target = target;
+        });
         return screen;
     }
 
