@@ -36,7 +36,13 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
     private RemoteCall? _listCall;
     private RemoteCall? _armyCall;
 
-    public ArmiesService() => DomainEvents.Register<ModelSavedEvent>(OnModelSaved);
+    // The model editor announces a save with its own event; the table's windows speak of saves with another. The
+    // service lives for the run, so it hears both for the run.
+    public ArmiesService()
+    {
+        DomainEvents.Register<Models.ModelSavedEvent>(OnModelSaved);
+        DomainEvents.Register<ModelSavedEvent>(OnModelSaved);
+    }
 
     /// <summary>The signed-in user; a guest has a record without a token.</summary>
     private static UserDataModel? User => Locator.Exists<IDataService>() ? Locator.Get<IDataService>().UserData : null;

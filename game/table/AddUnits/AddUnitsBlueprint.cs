@@ -37,7 +37,9 @@ public static class AddUnitsBlueprint
     public static SceneObject Build(Vector2 place)
     {
         var holder = SceneObject.CreateDetached("AddUnitsLogic", ui: true);
-        var window = holder.AddComponent<AddUnitsWindow>();
+        var window = holder.AddComponent<AddUnitsWindow>(w =>
+            w.EditArmiesPopup = Editors.Armies.ArmyEditorBlueprints.Address
+        );
         var opener = holder.AddComponent<ElementInfoPopupOpener>();
         var frame = TableWindowBlueprint.Build(
             "AddUnits",
@@ -68,7 +70,11 @@ public static class AddUnitsBlueprint
     public static SceneObject Build() => Build(Vector2.Zero);
 
     private static SceneObject Army(AddUnitsWindow window) =>
-        Column(0f, Label(ADD_UNITS_ARMY.Localize()), Text(window.Observe("_armyName")));
+        Column(
+            0f,
+            Label(ADD_UNITS_ARMY.Localize()),
+            Editors.Armies.ArmyEditorBlueprints.ArmyLine(window.Observe("_armyName"), window.ChangeArmy)
+        );
 
     private static SceneObject Tiles(AddUnitsWindow window)
     {
