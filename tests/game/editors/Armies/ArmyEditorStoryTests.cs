@@ -158,7 +158,52 @@ public sealed class ArmyEditorStoryTests
         Assert.Null(screen.TopPopup()?.ContentModel as MessagePromptModel);
     }
 
+    [Fact]
+    public async Task The_add_units_window_changes_its_army_through_the_editor_and_shows_the_new_default()
+    {
+        await using var screen = await LobbyScreen.Start();
+        var ann = await screen.Rooms.Account("Ann");
+        var armies = await SignIn(screen, ann);
+        var table = Kit.Screen("Table", AddUnitsBlueprint.Build());
+        table.Transform.SetParent(null);
+        var window = table.GetComponentInChildren<AddUnitsWindow>(includeInactive: true)!;
+        await screen.Until(
+            () => window.Get<string>("_armyName") == "Starter army",
+            "The window did not show its army."
+        );
+
+        screen.Host.Click("ChangeArmy");
+        await screen.Until(
+            () => screen.TopPopup() is { State: Life.Ready } && screen.Host.Find("OpenArmy") is not null,
+            "Changing the army did not open the editor."
+        );
+        await screen.Until(() => armies.Armies is { Length: 0 } && !armies.Loading, "Ann's empty list did not come.");
+        screen.Host.Click("NewArmy");
+        await screen.Until(() => armies.LoadedArmy is { name: "New army" } && !armies.Loading, "No army was made.");
+        // The army's buttons are laid out in the frame after they show.
+        screen.Host.Step(2);
+        screen.Host.Click("MakeDefault");
+        await screen.Until(() => screen.Host.Find("IsDefault") is not null, "The default army was not marked.");
+        screen.Host.Click("Close");
+        await screen.Until(() => screen.Popups.Model.Popups.Count == 0, "The editor did not close.");
+        await screen.Until(() => window.Get<string>("_armyName") == "New army", "The window kept the army before.");
+        screen.Host.Step(5);
+        screen.Save("add-units-army");
+    }
+
     private static async Task<ArmiesModel> OpenEditor(LobbyScreen screen, TestClient player)
+    {
+        var armies = await SignIn(screen, player);
+        await screen.ShowLobby();
+        screen.Host.Click("Armies");
+        await screen.Until(
+            () => screen.TopPopup() is { State: Life.Ready } && screen.Host.Find("OpenArmy") is not null,
+            "The army editor did not open."
+        );
+        return armies;
+    }
+
+    private static async Task<ArmiesModel> SignIn(LobbyScreen screen, TestClient player)
     {
         await screen.SignIn(player);
         Locator.Register<IMain>(new SceneObject("Frame").AddComponent<RoutineFrame>());
@@ -168,12 +213,6 @@ public sealed class ArmyEditorStoryTests
         };
         // Every player starts from a fresh run of the editor's service.
         Locator.Register(new ArmiesService());
-        await screen.ShowLobby();
-        screen.Host.Click("Armies");
-        await screen.Until(
-            () => screen.TopPopup() is { State: Life.Ready } && screen.Host.Find("OpenArmy") is not null,
-            "The army editor did not open."
-        );
         return Locator.Get<ArmiesService>().Model;
     }
 
