@@ -66,6 +66,7 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
 
     private void ShowCategory(EditArmy.Category category)
     {
+        ForgetPendingArmy();
         SetLoadedArmy(null);
         Model.Armies = null;
         Model.ListFailed = false;
@@ -147,6 +148,7 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
 
     public void SetSearchPage(int page)
     {
+        ForgetPendingArmy();
         Model.SearchPage = page;
         Model.Category = EditArmy.Category.Search;
         Model.ListFailed = false;
@@ -192,6 +194,14 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
                 SetLoadedArmy(opened);
             }
         );
+    }
+
+    // An army asked for before the player turned to another list is not opened when it comes.
+    private void ForgetPendingArmy()
+    {
+        _armyTicket++;
+        _armyCall?.Dispose();
+        _armyCall = null;
     }
 
     /// <summary>

@@ -141,6 +141,8 @@ public sealed class ArmyEditorStoryTests
         Assert.Null(screen.Host.Find("Star"));
         Assert.Null(screen.Host.Find("DeleteArmy"));
 
+        // The tabs close up over the hidden ones in the frame after they hide.
+        screen.Host.Step(2);
         screen.Host.Click(categories.GetChild(3).SceneObject);
         await screen.Until(() => screen.Host.Find("SearchText") is not null, "The search line did not open.");
         screen.Host.Click("SearchText");
@@ -156,6 +158,10 @@ public sealed class ArmyEditorStoryTests
         Assert.Equal(raiders.id, guest.User.defaultArmyId);
         Assert.Equal(raiders.id, KeyValueStoreProxy.GetInt(AccountKeys.DEFAULT_ARMY_ID, 0));
         Assert.Null(screen.TopPopup()?.ContentModel as MessagePromptModel);
+
+        screen.Host.Resize(1024, 600);
+        screen.Host.Step(10);
+        screen.Save("army-editor-small");
     }
 
     [Fact]
