@@ -47,8 +47,11 @@ public sealed class EditModelService : ModelService<EditModelModel>
     }
 
     /// <summary>Records the command, applies it and tells the views; every edit of the editor passes here.</summary>
+    /// <remarks>A record the player does not own is only looked at: its edits are refused.</remarks>
     public void ExecuteCommand(ICommand command)
     {
+        if (!Model.IsEditable)
+            return;
         Model.UndoRedoManager.Add(command);
         command.Execute();
         Model.RaiseChange();

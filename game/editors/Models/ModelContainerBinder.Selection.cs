@@ -68,23 +68,27 @@ public sealed partial class ModelContainerBinder
         Deselect();
     }
 
-    public void MoveSelectedPieces()
+    public void MoveSelectedPieces() => MoveSelectedPieces(TouchManager.GetTouchDeltaPosition(POINTER));
+
+    /// <summary>One frame of the drag, the pointer having moved by the delta in view units.</summary>
+    public void MoveSelectedPieces(Vector2 delta)
     {
         if (Record is not { } record || !IsEditable)
             return;
         DisableTools();
-        var delta = TouchManager.GetTouchDeltaPosition(POINTER);
         var s = ContentScale;
         Service.ExecuteCommand(
             new MovePiecesCommand(_undoGroupId, record, GetIndexesOfSelectedPieces(), delta.X / s, delta.Y / s)
         );
     }
 
-    public void RotateSelectedPieces()
+    public void RotateSelectedPieces() => RotateSelectedPieces(TouchManager.GetTouchDeltaPosition(POINTER));
+
+    /// <summary>One frame of the drag, the pointer having moved by the delta in view units.</summary>
+    public void RotateSelectedPieces(Vector2 delta)
     {
         if (Record is not { } record || !IsEditable)
             return;
-        var delta = TouchManager.GetTouchDeltaPosition(POINTER);
         var degrees = delta.Y / -ROTATION_UNITS_PER_DEGREE;
         // The angle as a turn reports it, 0 up to 360: a turn of −2 degrees is recorded as 358.
         var reported = ((degrees % 360f) + 360f) % 360f;
@@ -95,11 +99,13 @@ public sealed partial class ModelContainerBinder
         );
     }
 
-    public void ScaleSelectedPieces()
+    public void ScaleSelectedPieces() => ScaleSelectedPieces(TouchManager.GetTouchDeltaPosition(POINTER));
+
+    /// <summary>One frame of the drag, the pointer having moved by the delta in view units.</summary>
+    public void ScaleSelectedPieces(Vector2 delta)
     {
         if (Record is not { } record || !IsEditable)
             return;
-        var delta = TouchManager.GetTouchDeltaPosition(POINTER);
         var (fx, fy) = ScaleFactors(delta, _selectedPieces.Count);
         var (cx, cy) = SelectionCentre();
         Service.ExecuteCommand(

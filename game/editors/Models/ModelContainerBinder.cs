@@ -119,6 +119,7 @@ public sealed partial class ModelContainerBinder : ObservableBehaviour, ISaveClo
             // A picture that arrived changes what the frame and the tools must hold.
             _loadedViews = loaded;
             _containerDirty = true;
+            SortPictures();
         }
         UpdateSaving();
     }
@@ -139,6 +140,22 @@ public sealed partial class ModelContainerBinder : ObservableBehaviour, ISaveClo
         Input.IsTextInputActive || Engine.Events.EventRouter.Current?.Focused.IsAlive() == true;
 
     private static bool Pressed(Key key) => Input.WasKeyPressed(key, includeRepeats: true);
+
+    /// <summary>The drawing order of every picture of the pieces, below the selection's handles.</summary>
+    public int PieceSortingOrder { get; set; }
+
+    private void SortPictures()
+    {
+        var renderers = new List<Renderer>();
+        foreach (var loader in Loaders())
+        {
+            if (loader.PieceView is not { } view)
+                continue;
+            view.GetComponentsInChildren(renderers, includeInactive: true);
+            foreach (var renderer in renderers)
+                renderer.SortingOrder = PieceSortingOrder;
+        }
+    }
 
     /// <summary>The piece views that show a picture.</summary>
     private int LoadedViews()

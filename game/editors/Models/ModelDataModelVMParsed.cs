@@ -27,8 +27,38 @@ public sealed class ModelDataModelVMParsed : ViewModel<ModelDataModel>
         SetAction<uint>("_setBaseColor", v => Edit(r => new SetBaseColorCommand(r, v)));
         SetAction("_setNameFromObservable", SetNameFromObservable);
         SetAction<ModelType>("_setModelType", SetModelType);
+        Set("_modelTypeIndex", 0);
+        Set("_shapeIndex", 0);
+        // The panel's fields write these; a value that differs from the code is the player's edit.
+        Follow<int>(
+            "_modelBaseWidth",
+            v => M!.parsedCode.modelbase.width != v,
+            v => Edit(r => new SetBaseWidthCommand(r, v))
+        );
+        Follow<int>(
+            "_modelBaseLength",
+            v => M!.parsedCode.modelbase.length != v,
+            v => Edit(r => new SetBaseLengthCommand(r, v))
+        );
+        Follow<int>("_shapeIndex", v => ShapeIndex(M!) != v, v => Edit(r => new SetBaseShapeCommand(r, v + 1)));
+        Follow<int>("_modelTypeIndex", v => (int)M!.modelType != v, v => SetModelType((ModelType)v));
+        Follow<string>("name", v => M!.name != (v ?? ""), _ => SetNameFromObservable());
         SetObservables();
     }
+
+    private void Follow<T>(string name, Func<T, bool> differs, Action<T> apply)
+    {
+        ((Observable<T>)Observables[name]).AddListener(v =>
+        {
+            if (M is not null && !_publishing && differs(v))
+                apply(v);
+        });
+    }
+
+    private static int ShapeIndex(ModelDataModel record) =>
+        record.parsedCode.modelbase.shape == ModelBaseDataModel.ROUND ? 1 : 0;
+
+    private bool _publishing;
 
     /// <summary>Takes a copy of the given record, never the record itself.</summary>
     public override object? ModelObject
@@ -48,6 +78,20 @@ public sealed class ModelDataModelVMParsed : ViewModel<ModelDataModel>
         Set("hasInfo", M?.hasInfo ?? false);
         if (M is null)
             return;
+        _publishing = true;
+        try
+        {
+            Publish(M);
+        }
+        finally
+        {
+            _publishing = false;
+        }
+    }
+
+    private void Publish(ModelDataModel record)
+    {
+        var M = record;
         // The name field writes here as the player types; a new record brings its own name.
         if (!ReferenceEquals(_named, M))
         {
@@ -62,19 +106,21 @@ public sealed class ModelDataModelVMParsed : ViewModel<ModelDataModel>
         Set("_modelBaseLength", code.modelbase.length);
         Set("_modelBaseShape", code.modelbase.shape);
         Set("_modelBaseColor", code.modelbase.color);
+        Set("_shapeIndex", ShapeIndex(M));
+        Set("_modelTypeIndex", (int)M.modelType);
     }
 
     private ModelDataModel? _named;
 
     private void Edit(Func<ModelDataModel, Framework.Undo.ICommand> command)
     {
-        if (M is { } record)
+        if (M is { } record && !_publishing)
             Locator.Get<EditModelService>().ExecuteCommand(command(record));
     }
 
     private void SetNameFromObservable()
     {
-        if (M is null)
+        if (M is null || !Locator.Get<EditModelService>().Model.IsEditable)
             return;
         M.name = Get<string>("name") ?? "";
         M.RaiseChange();
@@ -82,7 +128,7 @@ public sealed class ModelDataModelVMParsed : ViewModel<ModelDataModel>
 
     private void SetModelType(ModelType type)
     {
-        if (M is null)
+        if (M is null || !Locator.Get<EditModelService>().Model.IsEditable)
             return;
         M.modelType = type;
         M.RaiseChange();

@@ -89,6 +89,7 @@ internal static class LobbyFeed
         var card = LobbyBlueprint.Card("Model", Theme.Raised);
         card.RectTransform!.SizeDelta = new Vector2(width, CARD_HEIGHT);
         var model = card.AddComponent<ModelDataModelVM>();
+        card.AddComponent<Editors.Models.OpenInModelEditor>();
         var picture = SceneObject.CreateDetached("Picture", ui: true);
         picture.AddComponent<Surface>(s =>
         {

@@ -137,14 +137,7 @@ public static class ChatPanelBlueprint
                 static (o, player) =>
                     o.GetComponent<TextLabel>()!.Color = player is null
                         ? Theme.Accent
-                        : Theme.Lighten(
-                            Table.Windows.ElementNameLabel.ColorOf(
-                                player.id,
-                                Data.Locator.Get<ChatService>().Model.Players,
-                                Table.Windows.NameTagBlueprint.PlayerColors
-                            ),
-                            NAME_LIGHTEN
-                        )
+                        : Theme.Lighten(Table.Windows.PlayerColors.Of(player.id), NAME_LIGHTEN)
             );
         _ = ground;
         Adopt(line, name, message);

@@ -23,10 +23,6 @@ public sealed class NameTag : ViewModel<ElementBinaryData>
     private const float PADDING_UNITS = 8f;
     private const float TURNED_DEGREES = 180f;
 
-    private static readonly Color s_shared = Theme.Raised;
-    private static readonly Color s_mine = Color.FromArgb(0xFFB8433A);
-    private static readonly Color s_others = Color.FromArgb(0xFF2F7F86);
-
     private TextLabel _text = null!;
     private TagPlateRenderer _plate = null!;
     private (float Scale, float Angle) _placed = (float.NaN, float.NaN);
@@ -68,10 +64,8 @@ public sealed class NameTag : ViewModel<ElementBinaryData>
             var height = _text.PreferredHeight;
             _text.BoxSize = new Vector2(width, height);
             _plate.Size = new Vector2(width + 2 * PADDING_UNITS, height + PADDING_UNITS);
-            _plate.Color =
-                record.userId == 0 ? s_shared
-                : record.userId == TableContent.LocalUserId ? s_mine
-                : s_others;
+            // Chosen when the name is, so a colour does not change as players come and go.
+            _plate.Color = Windows.PlayerColors.Of(record.userId);
         }
         Transform.LocalPosition = new Vector3(0f, record.length / 2 + ABOVE_FRONT_MM, 0f);
         _placed = (float.NaN, float.NaN);

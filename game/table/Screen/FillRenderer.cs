@@ -3,7 +3,7 @@ using Vornhalix.Engine;
 
 namespace Vornhalix.Game.Table;
 
-/// <summary>A plain rectangle of one colour around its object's centre, its corners rounded when asked.</summary>
+/// <summary>A plain rectangle of one colour around its object's centre.</summary>
 public sealed class FillRenderer : Renderer
 {
     private readonly SKPaint _paint = new();
@@ -22,9 +22,6 @@ public sealed class FillRenderer : Renderer
             }
         }
     }
-
-    /// <summary>The radius of the corners in the object's units; 0 draws square corners.</summary>
-    public float CornerRadius { get; set; }
 
     public Color Color
     {
@@ -47,25 +44,7 @@ public sealed class FillRenderer : Renderer
         }
         context.UseTransform(Transform);
         _paint.Color = _color.ToSkia();
-        var box = new SKRect(-_size.X / 2, -_size.Y / 2, _size.X / 2, _size.Y / 2);
-        if (CornerRadius > 0)
-        {
-            _paint.IsAntialias = true;
-            context.Canvas.DrawRoundRect(box, CornerRadius, CornerRadius, _paint);
-        }
-        else
-        {
-            context.Canvas.DrawRect(box, _paint);
-        }
-    }
-
-    protected override void CopySettings(Component template, CloneContext clone)
-    {
-        base.CopySettings(template, clone);
-        var source = (FillRenderer)template;
-        _size = source._size;
-        _color = source._color;
-        CornerRadius = source.CornerRadius;
+        context.Canvas.DrawRect(new SKRect(-_size.X / 2, -_size.Y / 2, _size.X / 2, _size.Y / 2), _paint);
     }
 
     protected override void OnDestroyed() => _paint.Dispose();

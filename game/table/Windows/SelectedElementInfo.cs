@@ -35,7 +35,15 @@ public sealed class SelectedElementInfo : ObservableBehaviour
 
     public void OnChange(ElementBinaryData? element)
     {
-        if (element is null or { modelId: LocalConstants.SPECIAL_METER_ID or LocalConstants.TIMER_ON_TABLE_ID })
+        // Only a tool is a tape or a timer: a loaded base or model may carry one of their catalogue ids.
+        if (
+            element
+            is null
+                or {
+                    elementType: (byte)ElementType.Tool,
+                    modelId: LocalConstants.SPECIAL_METER_ID or LocalConstants.TIMER_ON_TABLE_ID,
+                }
+        )
         {
             _isModelSelected!.Value = false;
             return;

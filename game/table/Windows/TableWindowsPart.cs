@@ -10,10 +10,7 @@ using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Table.Windows;
 
-/// <summary>
-/// Puts the chat into the table screen's side panel, the add-units window with its rail button over the table, and
-/// gives the table its name tags.
-/// </summary>
+/// <summary>Puts the chat into the table screen's side panel, and the add-units window with its rail button over the table.</summary>
 public static class TableWindowsPart
 {
     private const string UNITS_ICON = "\uf234";
@@ -34,7 +31,6 @@ public static class TableWindowsPart
     {
         ArgumentNullException.ThrowIfNull(parts);
         ChatPanelBlueprint.Build().Transform.SetParent(parts.RightPanel.Transform);
-        parts.Components.ElementNameLabel ??= NameTagBlueprint.Build();
 
         var window = AddUnitsBlueprint.Build(ADD_UNITS_PLACE);
         window.Transform.SetParent(parts.Windows.Transform);

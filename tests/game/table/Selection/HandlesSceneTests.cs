@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Commands;
@@ -38,15 +39,7 @@ public sealed class HandlesSceneTests
         Assert.True(arrow.ActiveSelf);
         var from = scene.Host.PixelOf(arrow);
         var to = from + new Vector2(0, scene.Host.PixelOf(Vector2.Zero).Y - scene.Host.PixelOf(new Vector2(0, 270)).Y);
-        scene.Host.MovePointer(from);
-        scene.Host.Step();
-        scene.Host.PressPointer(from);
-        scene.Host.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            scene.Host.MovePointer(Vector2.Lerp(from, to, i / 10f));
-            scene.Host.Step();
-        }
+        Hold(scene, from, to, steps: 10);
         // 90 × π / 180 × 100 mm is 6.2 inches.
         Assert.Equal("6.2''", scene.Content.Get<string>("_pivotDistance"));
         scene.Host.ReleasePointer(to);
@@ -206,6 +199,25 @@ public sealed class HandlesSceneTests
         Press(scene, Vector2.Zero);
         scene.Host.TapKey(Key.L);
         Assert.False(scene.Tc.Models.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_information_of_one_selected_element_opens_from_its_button_and_key_also_for_anothers()
+    {
+        using var scene = PlayerTable(Model(1, userId: OTHER), Model(2, x: 100, userId: ME));
+        var popups = Locator.Register<IPopupsStackService>(new PopupsStackService());
+        Press(scene, Vector2.Zero);
+        scene.Host.Step(2);
+
+        scene.Host.Click(SelectionControls.INFO);
+        Assert.Same(scene.Content.AllElementsOnTable[1].Model, Assert.Single(popups.Model.Popups).ContentModel);
+        popups.RemoveAllPopup();
+        Press(scene, new Vector2(100, 0));
+        scene.Host.TapKey(Key.I);
+        var shown = Assert.Single(popups.Model.Popups).ContentModel;
+        // An open popup holds the table's input, so none is left for the tests that follow.
+        popups.RemoveAllPopup();
+        Assert.Same(scene.Content.AllElementsOnTable[2].Model, shown);
     }
 
     [Fact]

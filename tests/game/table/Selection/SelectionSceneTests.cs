@@ -45,6 +45,20 @@ public sealed class SelectionSceneTests
         scene.Host.Step();
     }
 
+    /// <summary>Presses at one pixel and moves to another a frame a step, still holding the button.</summary>
+    internal static void Hold(TableScene scene, Vector2 from, Vector2 to, int steps)
+    {
+        scene.Host.MovePointer(from);
+        scene.Host.Step();
+        scene.Host.PressPointer(from);
+        scene.Host.Step();
+        for (var i = 1; i <= steps; i++)
+        {
+            scene.Host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
+            scene.Host.Step();
+        }
+    }
+
     internal static void Drag(TableScene scene, Vector2 from, Vector2 to) =>
         scene.Host.Drag(scene.PixelOfTable(from), scene.PixelOfTable(to));
 
@@ -139,15 +153,7 @@ public sealed class SelectionSceneTests
         var record = scene.Content.AllElementsOnTable[1].Model;
         var pixel = scene.PixelOfTable(Vector2.Zero);
         var to = scene.PixelOfTable(new Vector2(0, 38.1f));
-        scene.Host.MovePointer(pixel);
-        scene.Host.Step();
-        scene.Host.PressPointer(pixel);
-        scene.Host.Step();
-        for (var i = 1; i <= 5; i++)
-        {
-            scene.Host.MovePointer(Vector2.Lerp(pixel, to, i / 5f));
-            scene.Host.Step();
-        }
+        Hold(scene, pixel, to, steps: 5);
 
         var line = scene.Screen.Root.GetComponentInChildren<DistanceLineView>()!;
         Assert.Equal("1.5''", line.Text);
@@ -195,15 +201,7 @@ public sealed class SelectionSceneTests
         var pixel = scene.PixelOfTable(Vector2.Zero);
         var to = scene.PixelOfTable(new Vector2(50.8f, 0));
         scene.Host.KeyDown(Key.LeftControl);
-        scene.Host.MovePointer(pixel);
-        scene.Host.Step();
-        scene.Host.PressPointer(pixel);
-        scene.Host.Step();
-        for (var i = 1; i <= 5; i++)
-        {
-            scene.Host.MovePointer(Vector2.Lerp(pixel, to, i / 5f));
-            scene.Host.Step();
-        }
+        Hold(scene, pixel, to, steps: 5);
 
         Assert.Empty(scene.Content.SelectedModels);
         Assert.Equal("2''", scene.Screen.Root.GetComponentInChildren<DistanceLineView>()!.Text);
@@ -215,5 +213,39 @@ public sealed class SelectionSceneTests
         Press(scene, new Vector2(0, 200));
         scene.Host.KeyUp(Key.LeftControl);
         Assert.Equal(100, Assert.Single(scene.Content.SelectedModels).UniqueId);
+    }
+
+    [Fact]
+    public void A_second_finger_freezes_the_drag_and_lifting_ends_it_with_what_was_applied()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME));
+        var record = scene.Content.AllElementsOnTable[1].Model;
+        var host = scene.Host;
+        var start = scene.PixelOfTable(Vector2.Zero);
+        host.Touch(InputEventKind.TouchBegan, 0, start);
+        host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.Touch(InputEventKind.TouchMoved, 0, scene.PixelOfTable(new Vector2(0, 5f * i)));
+            host.Step();
+        }
+        var applied = record.y;
+        Assert.True(applied > 10f);
+
+        host.Touch(InputEventKind.TouchBegan, 1, scene.PixelOfTable(new Vector2(200, 200)));
+        host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.Touch(InputEventKind.TouchMoved, 0, scene.PixelOfTable(new Vector2(0, 20f + 10f * i)));
+            host.Step();
+        }
+        Assert.Equal(applied, record.y);
+        host.Touch(InputEventKind.TouchEnded, 1, scene.PixelOfTable(new Vector2(200, 200)));
+        host.Step();
+        host.Touch(InputEventKind.TouchEnded, 0, scene.PixelOfTable(new Vector2(0, 60)));
+        host.Step();
+
+        var sent = Assert.Single(scene.Fake.SentOf(MessageTypeNames.MoveElements));
+        Assert.Equal(applied, sent.Entries[1].AsBytes().GetObject<ElementsPositionsListBinaryData>().elements[0].y);
     }
 }

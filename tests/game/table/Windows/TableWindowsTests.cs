@@ -66,49 +66,34 @@ public sealed class TableWindowsTests
             FakeChatRoom.Player(10, "Dan", spectator: true),
             FakeChatRoom.Player(CAL, "Cal"),
         ];
-        var colours = new[] { ElementNameLabel.SharedColor, COLORS[1], COLORS[2], COLORS[0] };
-        Assert.Equal(colours[expected], ElementNameLabel.ColorOf(owner, players, COLORS));
+        var colours = new[] { PlayerColors.Shared, COLORS[1], COLORS[2], COLORS[0] };
+        Assert.Equal(colours[expected], PlayerColors.Of(owner, players, COLORS));
     }
 
     [Fact]
-    public void A_tag_fits_its_name_up_to_its_widest_stands_upright_and_keeps_its_colour_until_the_name_changes()
+    public void A_tag_keeps_its_colour_as_players_come_and_takes_it_anew_with_a_new_name()
     {
         using var f = new ChatFixture().InRoom();
-        var element = new SceneObject("Spears");
-        var tag = Game.Table.Windows.NameTagBlueprint.Build();
-        tag.Transform.SetParent(element.Transform);
-        var label = tag.GetComponent<ElementNameLabel>()!;
+        var tag = NameTag.Template();
+        tag.Transform.SetParent(new SceneObject("Spears").Transform);
         var record = new ElementBinaryData
         {
             name = "Spears",
             userId = ANN,
             length = 50f,
-            rotation = 30f,
         };
-        label.ModelObject = record;
+        tag.GetComponent<NameTag>()!.ModelObject = record;
         f.Host.Step(2);
-
-        var plate = tag.GetComponentInChildren<FillRenderer>()!;
-        var text = tag.GetComponentInChildren<Engine.Text.TextLabel>()!;
-        Assert.Equal(
-            text.BoxSize + new Vector2(ElementNameLabel.PLATE_MARGIN, ElementNameLabel.PLATE_MARGIN),
-            plate.Size
-        );
-        Assert.True(text.BoxSize.X < ElementNameLabel.MAX_TEXT_WIDTH);
-        Assert.Equal(40f, tag.Transform.LocalPosition.Y);
-        Assert.Equal(330f, tag.Transform.LocalEulerZ(), 2);
-        var first = plate.Color;
+        var plate = tag.GetComponent<TagPlateRenderer>()!;
+        Assert.Equal(PlayerColors.Palette[1], plate.Color);
 
         f.Model.Players.Insert(0, FakeChatRoom.Player(99, "Early"));
-        record.rotation = 0f;
         record.RaiseChange();
-        Assert.Equal(first, plate.Color);
+        Assert.Equal(PlayerColors.Palette[1], plate.Color);
 
-        record.name = new string('W', 80);
+        record.name = "Old spears";
         record.RaiseChange();
-        Assert.Equal(ElementNameLabel.MAX_TEXT_WIDTH, text.BoxSize.X);
-        Assert.Equal(ElementNameLabel.MAX_TEXT_WIDTH + ElementNameLabel.PLATE_MARGIN, plate.Size.X);
-        Assert.NotEqual(first, plate.Color);
+        Assert.Equal(PlayerColors.Palette[2], plate.Color);
     }
 
     [Fact]
@@ -134,7 +119,14 @@ public sealed class TableWindowsTests
             )
         );
 
-        line.OnChange(new ElementBinaryData { name = "Tape", modelId = 27 });
+        line.OnChange(
+            new ElementBinaryData
+            {
+                name = "Tape",
+                modelId = 27,
+                elementType = (byte)ElementType.Tool,
+            }
+        );
         Assert.Equal((false, "Spears"), (line.Get<bool>("_isModelSelected"), line.Get<string>("_selectedModelName")));
         line.OnChange(
             new ElementBinaryData
@@ -145,7 +137,17 @@ public sealed class TableWindowsTests
             }
         );
         Assert.Equal((true, -12), (line.Get<bool>("_isModelSelected"), line.Get<int>("_selectedModelRotation")));
-        line.OnChange(new ElementBinaryData { modelId = 29 });
+        line.OnChange(
+            new ElementBinaryData
+            {
+                name = "Old base",
+                modelId = 29,
+                elementType = (byte)ElementType.Container,
+            }
+        );
+        Assert.Equal((true, "Old base"), (line.Get<bool>("_isModelSelected"), line.Get<string>("_selectedModelName")));
+        line.OnChange(new ElementBinaryData { modelId = 29, elementType = (byte)ElementType.Tool });
+        Assert.False(line.Get<bool>("_isModelSelected"));
         line.OnChange(null);
         Assert.False(line.Get<bool>("_isModelSelected"));
     }
@@ -169,16 +171,5 @@ public sealed class TableWindowsTests
         );
         Assert.Equal(markerX, marker.MarkerX, 3);
         Assert.Equal(markerY, marker.MarkerY, 3);
-    }
-}
-
-internal static class TransformAngles
-{
-    /// <summary>The turn about the screen axis, 0 up to 360 degrees.</summary>
-    public static float LocalEulerZ(this Transform transform)
-    {
-        var q = transform.LocalRotation;
-        var degrees = 2f * MathF.Atan2(q.Z, q.W) * 180f / MathF.PI;
-        return (degrees % 360f + 360f) % 360f;
     }
 }

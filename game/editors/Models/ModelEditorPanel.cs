@@ -1,0 +1,178 @@
+using Vornhalix.Engine;
+using Vornhalix.Engine.Ui.Controls;
+using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation.Kit;
+using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Game.Online;
+using static Vornhalix.Framework.Presentation.Kit.Kit;
+using static Vornhalix.Game.Editors.Models.ModelEditorLayout;
+
+namespace Vornhalix.Game.Editors.Models;
+
+/// <summary>The editor's right panel: name and kind, the base, the colouring group with its colours, and the variants.</summary>
+internal static class ModelEditorPanel
+{
+    private const float FIELD_WIDTH = 68f * PX;
+    private const float STEPPER_WIDTH = 176f * PX;
+    private const float VARIANTS_HEIGHT = 200f * PX;
+    private const float HUE_RANGE = 0.5f;
+    private const float FACTOR_MAX = 2f;
+
+    public static void Build(SceneObject body, ModelDataModelVMParsed record, ModelContainerBinder container)
+    {
+        var panel = Region(
+            body,
+            "Inspector",
+            new Vector2(1f, 0f),
+            Vector2.One,
+            new Vector2(-SIDE_PANEL_WIDTH, 0f),
+            Vector2.Zero
+        );
+        PanelSurface(panel, Theme.Panel);
+        var screen = body.GetComponentInParent<ModelEditorScreen>()!;
+
+        var name = Named(TextInput(record.Observe("name"), ModelEditorTexts.NameHint.Localize()), "ModelName");
+        var kind = Named(
+            Tabs(
+                [
+                    ModelEditorTexts.KindModel.Localize(),
+                    ModelEditorTexts.KindMap.Localize(),
+                    ModelEditorTexts.KindContainer.Localize(),
+                    ModelEditorTexts.KindTool.Localize(),
+                ],
+                record.Observe("_modelTypeIndex")
+            ),
+            "ModelKind"
+        );
+        var width = ModelEditorPanelParts.Labelled(
+            Words.width.Localize(),
+            Wide(Named(NumberField(record.Observe("_modelBaseWidth")), "BaseWidth"), FIELD_WIDTH)
+        );
+        var length = ModelEditorPanelParts.Labelled(
+            Words.length.Localize(),
+            Wide(Named(NumberField(record.Observe("_modelBaseLength")), "BaseLength"), FIELD_WIDTH)
+        );
+        var shape = ModelEditorPanelParts.Labelled(
+            ModelEditorTexts.Shape.Localize(),
+            Named(
+                Tabs(
+                    [ModelEditorTexts.Square.Localize(), ModelEditorTexts.Round.Localize()],
+                    record.Observe("_shapeIndex")
+                ),
+                "BaseShape"
+            )
+        );
+        var baseColours = Named(ModelEditorPanelParts.BaseColours(), "BaseColours");
+
+        var groupStepper = Named(
+            PaginationBlueprint.Stepper(
+                container.Observe("_coloringGroup"),
+                container.Action("_onColoringGroupChange")
+            ),
+            "ColouringGroup"
+        );
+        var reset = Named(
+            SecondaryButton(ModelEditorTexts.Reset.Localize(), container.Action("_resetColors")),
+            "ResetColours"
+        );
+        var palette = Named(ModelEditorPanelParts.ColourGrid(container), "Colours");
+        var hue = Named(
+            ModelEditorPanelParts.ColourSlider(
+                ModelEditorTexts.Hue.Localize(),
+                -HUE_RANGE,
+                HUE_RANGE,
+                container,
+                "_selectedHue",
+                container.SetPieceHue
+            ),
+            "Hue"
+        );
+        var saturation = Named(
+            ModelEditorPanelParts.ColourSlider(
+                ModelEditorTexts.Saturation.Localize(),
+                0f,
+                FACTOR_MAX,
+                container,
+                "_selectedSaturation",
+                container.SetPieceSaturation
+            ),
+            "Saturation"
+        );
+        var value = Named(
+            ModelEditorPanelParts.ColourSlider(
+                ModelEditorTexts.Value.Localize(),
+                0f,
+                FACTOR_MAX,
+                container,
+                "_selectedValueLight",
+                container.SetPieceValueLight
+            ),
+            "Value"
+        );
+        var colouring = Column(
+            Theme.GAP,
+            Label(ModelEditorTexts.ColourGroup.Localize()),
+            Row(Theme.GAP, groupStepper, reset),
+            palette,
+            hue,
+            saturation,
+            value
+        );
+        colouring.Name = "Colouring";
+        var variants = Column(
+            Theme.GAP,
+            Label(ModelEditorTexts.Variants.Localize()),
+            ModelEditorPanelParts.VariantList(container)
+        );
+        variants.Name = "Variants";
+        var hint = Named(MutedText(ModelEditorTexts.PickAPiece.Localize()), "PickAPiece");
+        var viewOnly = Named(MutedText(ModelEditorTexts.ViewOnly.Localize()), "ViewOnly");
+        var guest = Named(MutedText(ModelEditorTexts.Guest.Localize()), "GuestNote");
+
+        var column = Column(
+            Theme.GAP,
+            Label(ModelEditorTexts.NameAndKind.Localize()),
+            name,
+            kind,
+            Label(ModelEditorTexts.Base.Localize()),
+            Row(Theme.GAP, width, length),
+            shape,
+            baseColours,
+            viewOnly,
+            guest,
+            hint,
+            colouring,
+            variants
+        );
+        column.Transform.SetParent(panel.Transform);
+        Stretch(column.RectTransform!, Theme.PANEL_PADDING, Theme.PANEL_PADDING);
+
+        ModelEditorBlueprint.ShowWhen(viewOnly, screen.Observe("_viewOnly"));
+        ModelEditorBlueprint.ShowWhen(guest, screen.Observe("_isGuest"));
+        foreach (var editable in new[] { name, kind, width, length, shape, baseColours })
+            editable
+                .AddComponent<BoundValue>()
+                .Watch<bool>(
+                    screen.Observe("_canEdit"),
+                    static (o, on) => ModelEditorPanelParts.SetInteractable(o, on)
+                );
+        var selectionShown = container.Observe("_selection");
+        hint.AddComponent<BoundValue>()
+            .Watch<ModelContainerBinder.Selection>(
+                selectionShown,
+                static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.One)
+            );
+        colouring
+            .AddComponent<BoundValue>()
+            .Watch<ModelContainerBinder.Selection>(
+                selectionShown,
+                static (o, s) => o.SetActive(s == ModelContainerBinder.Selection.One)
+            );
+        variants
+            .AddComponent<BoundValue>()
+            .Watch<ModelContainerBinder.Selection>(
+                selectionShown,
+                static (o, s) => o.SetActive(s == ModelContainerBinder.Selection.One)
+            );
+    }
+}

@@ -1,0 +1,205 @@
+using Vornhalix.Data;
+using Vornhalix.Engine;
+using Vornhalix.Engine.Text;
+using Vornhalix.Engine.Ui.Controls;
+using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation;
+using Vornhalix.Framework.Presentation.Kit;
+using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Game.Editors.Models.Commands;
+using Vornhalix.Game.Online;
+using static Vornhalix.Framework.Presentation.Kit.Kit;
+using static Vornhalix.Game.Editors.Models.ModelEditorLayout;
+
+namespace Vornhalix.Game.Editors.Models;
+
+/// <summary>The controls of the editor's right panel: labelled fields, colour swatches, sliders and the variant list.</summary>
+internal static class ModelEditorPanelParts
+{
+    private const int GRID_COLUMNS = 12;
+    private const int GRID_ROWS = 5;
+    private const float SWATCH_HEIGHT = 24f * PX;
+    private const float BASE_SWATCH = 26f * PX;
+    private const float LABEL_WIDTH = 86f * PX;
+    private const float VALUE_WIDTH = 44f * PX;
+    private const float VARIANT_ROW_HEIGHT = 44f * PX;
+    private const float VARIANTS_HEIGHT = 190f * PX;
+
+    /// <summary>The base colours on offer: the starter olive, the default grey, and earthy and dark tones.</summary>
+    private static readonly uint[] s_baseColours =
+    [
+        0xFF7C8358,
+        0xFF494A4A,
+        0xFF6B5B45,
+        0xFF3E4A3A,
+        0xFF2A2D33,
+        0xFF8A8F96,
+        0xFF5A4632,
+        0xFF34424F,
+    ];
+
+    /// <summary>A caption above a control.</summary>
+    public static SceneObject Labelled(string caption, SceneObject control)
+    {
+        var label = Label(caption);
+        var width = control.RectTransform!.SizeDelta.X;
+        label.RectTransform!.SizeDelta = new Vector2(width, 18f * PX);
+        var column = Column(Theme.GAP_STEP, label, control);
+        column.RectTransform!.SizeDelta = new Vector2(width, 18f * PX + Theme.GAP_STEP + Theme.CONTROL_HEIGHT);
+        return column;
+    }
+
+    /// <summary>Lets a control and everything in it be used, or shows it disabled.</summary>
+    public static void SetInteractable(SceneObject target, bool on)
+    {
+        var controls = new List<Control>();
+        target.GetComponentsInChildren(controls, includeInactive: true);
+        foreach (var control in controls)
+            control.Interactable = on;
+        var fields = new List<Engine.Ui.Fields.TextField>();
+        target.GetComponentsInChildren(fields, includeInactive: true);
+        foreach (var field in fields)
+            field.Interactable = on;
+    }
+
+    /// <summary>A row of base colours; a press is an undoable base edit.</summary>
+    public static SceneObject BaseColours()
+    {
+        var row = Row(Theme.GAP_STEP);
+        foreach (var packed in s_baseColours)
+        {
+            var colour = packed;
+            var swatch = Swatch(
+                DisplayUtils.UIntToColor(colour),
+                BASE_SWATCH,
+                BASE_SWATCH,
+                () =>
+                {
+                    var service = Locator.Get<EditModelService>();
+                    if (service.Model.EditingModel is { } record)
+                        service.ExecuteCommand(new SetBaseColorCommand(record, colour));
+                }
+            );
+            swatch.Transform.SetParent(row.Transform);
+        }
+        row.RectTransform!.SizeDelta = new Vector2(0f, BASE_SWATCH);
+        return row;
+    }
+
+    /// <summary>The palette of piece colours: hues across, light to dark down, and greys in the last column.</summary>
+    public static SceneObject ColourGrid(ModelContainerBinder container)
+    {
+        var grid = Ui("ColourGrid");
+        var width = SIDE_PANEL_WIDTH - 2 * Theme.PANEL_PADDING;
+        grid.RectTransform!.SizeDelta = new Vector2(width, SWATCH_HEIGHT * GRID_ROWS);
+        var cell = width / GRID_COLUMNS;
+        for (var row = 0; row < GRID_ROWS; row++)
+        {
+            for (var column = 0; column < GRID_COLUMNS; column++)
+            {
+                var colour = PaletteColour(column, row);
+                var swatch = Swatch(colour, cell, SWATCH_HEIGHT, () => container.SetPieceColor(colour), corner: 0f);
+                swatch.Name =
+                    "Swatch"
+                    + row.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    + "_"
+                    + column.ToString(System.Globalization.CultureInfo.InvariantCulture);
+                var rect = swatch.RectTransform!;
+                rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+                rect.Pivot = new Vector2(0f, 1f);
+                rect.AnchoredPosition = new Vector2(column * cell, -row * SWATCH_HEIGHT);
+                swatch.Transform.SetParent(grid.Transform);
+            }
+        }
+        return grid;
+    }
+
+    /// <summary>The colour of one palette cell: the last column greys, the others hues at five lightnesses.</summary>
+    public static Color PaletteColour(int column, int row)
+    {
+        var light = 1f - row / (float)(GRID_ROWS - 1);
+        if (column == GRID_COLUMNS - 1)
+        {
+            var grey = 0.15f + 0.85f * light;
+            return new Color(grey, grey, grey);
+        }
+        var hue = column / (float)(GRID_COLUMNS - 1);
+        var saturation = 0.25f + 0.5f * (1f - light);
+        var value = 0.35f + 0.65f * MathF.Sqrt(light);
+        return new Engine.Drawing.HSVColor(hue, saturation, value).ToColor();
+    }
+
+    /// <summary>A labelled slider that shows the chosen group's value and sends each move as a colour edit.</summary>
+    public static SceneObject ColourSlider(
+        string label,
+        float min,
+        float max,
+        ModelContainerBinder container,
+        string shown,
+        Action<float> onChanged
+    )
+    {
+        var slider = Slider(label, min, max, min, onChanged);
+        slider
+            .AddComponent<BoundValue>()
+            .Watch<float>(
+                container.Observe(shown),
+                static (o, v) => o.GetComponentInChildren<Slider>(includeInactive: true)?.SetValueWithoutNotify(v)
+            );
+        return slider;
+    }
+
+    /// <summary>One stepper per part layer of the selected piece, each showing its variant.</summary>
+    public static SceneObject VariantList(ModelContainerBinder container)
+    {
+        var list = ScrollList(
+            VARIANTS_HEIGHT,
+            new ListTexts("", "", ""),
+            container.Observe("_paginationPieces"),
+            VariantRow(container)
+        );
+        list.Name = "VariantList";
+        return list;
+    }
+
+    private static ViewModelBase VariantRow(ModelContainerBinder container)
+    {
+        var row = Ui("VariantRow");
+        row.RectTransform!.SizeDelta = new Vector2(SIDE_PANEL_WIDTH - 2 * Theme.PANEL_PADDING, VARIANT_ROW_HEIGHT);
+        var vm = row.AddComponent<VariantRowVM>();
+        var name = Text(vm.Observe("_name"));
+        name.Name = "VariantName";
+        var stepper = PaginationBlueprint.Stepper(
+            vm.Observe("_pager"),
+            new ActionObserver(container, "_paginationPieceChange", 0, vm.Observe("_pager"))
+        );
+        stepper.Name = "VariantStepper";
+        LobbyLayout.Holding(row, name, stepper);
+        var nameRect = name.RectTransform!;
+        nameRect.AnchorMin = new Vector2(0f, 0f);
+        nameRect.AnchorMax = new Vector2(0.45f, 1f);
+        nameRect.OffsetMin = nameRect.OffsetMax = Vector2.Zero;
+        var stepRect = stepper.RectTransform!;
+        stepRect.AnchorMin = stepRect.AnchorMax = new Vector2(1f, 0.5f);
+        stepRect.Pivot = new Vector2(1f, 0.5f);
+        stepRect.AnchoredPosition = Vector2.Zero;
+        return vm;
+    }
+
+    private static SceneObject Swatch(Color colour, float width, float height, Action onClick, float corner = -1f)
+    {
+        var swatch = Button(ButtonKind.Quiet, "", onClick);
+        swatch.Name = "Swatch";
+        swatch.RectTransform!.SizeDelta = new Vector2(width, height);
+        var fill = SceneObject.CreateUi("Fill", swatch.Transform);
+        Stretch(fill.RectTransform!, Theme.HAIRLINE, Theme.HAIRLINE);
+        fill.AddComponent<Surface>(s =>
+        {
+            s.Color = colour;
+            s.HitTarget = false;
+            if (corner >= 0f)
+                s.CornerRadius = corner;
+        });
+        return swatch;
+    }
+}
