@@ -7,6 +7,7 @@ public static class ArmyEditorTexts
 {
     public static readonly LocalizableString Title = new("ARMIES_TITLE");
     public static readonly LocalizableString Open = new("ARMIES_OPEN");
+    public static readonly LocalizableString Change = new("ARMIES_CHANGE");
     public static readonly LocalizableString Basic = new("ARMIES_BASIC");
     public static readonly LocalizableString Mine = new("ARMIES_MINE");
     public static readonly LocalizableString Favourite = new("ARMIES_FAVOURITE");

@@ -138,32 +138,8 @@ internal static class OpenArmyPane
     /// <summary>A model of the army: its picture over its name, edged in the accent while it is being moved.</summary>
     private static ModelTileVM Tile(ArmiesVM vm)
     {
-        var tile = SecondaryButton("");
-        tile.Name = "ModelTile";
-        tile.RectTransform!.SizeDelta = new Vector2(TILE_WIDTH, TILE_HEIGHT);
-        var words = tile.Transform.Find("Text")!;
-        var wordsRect = (RectTransform)words;
-        wordsRect.AnchorMin = Vector2.Zero;
-        wordsRect.AnchorMax = new Vector2(1f, 0f);
-        wordsRect.Pivot = new Vector2(0.5f, 0f);
-        wordsRect.OffsetMin = new Vector2(Theme.GAP_STEP, Theme.GAP_STEP);
-        wordsRect.OffsetMax = new Vector2(-Theme.GAP_STEP, Theme.GAP_STEP + TILE_NAME_HEIGHT);
-        words.SceneObject.GetComponent<ThemedText>()!.FontSize = Theme.LABEL_SIZE;
-        var picture = SceneObject.CreateDetached("Picture", ui: true);
-        var pictureRect = picture.RectTransform!;
-        Stretch(pictureRect, Theme.GAP_STEP, 0f);
-        pictureRect.OffsetMin = new Vector2(Theme.GAP_STEP, 2 * Theme.GAP_STEP + TILE_NAME_HEIGHT);
-        pictureRect.OffsetMax = new Vector2(-Theme.GAP_STEP, -Theme.GAP_STEP);
-        var image = picture.AddComponent<Image>(i =>
-        {
-            i.PreserveAspect = true;
-            i.HitTarget = false;
-        });
-        picture.Transform.SetParent(tile.Transform);
-        var model = tile.AddComponent<ModelTileVM>(t => t.Picture = image);
-        words
-            .SceneObject.AddComponent<BoundValue>()
-            .Watch<string>(model.Observe("_name"), static (o, name) => o.GetComponent<ThemedText>()!.Text = name);
+        var model = ModelTileBlueprint.Build("ModelTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var tile = model.SceneObject;
         tile.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(vm, "HighlightModel", 0, model.Observe("_model"))
         );

@@ -111,6 +111,13 @@ public sealed class ArmiesServiceTests : IDisposable
         secondOpening(Army(2, ME));
         Assert.Same(second, _service.Model.LoadedArmy);
         Assert.Single(second.models!);
+
+        // An army asked for before the player turned to another list stays closed when it comes.
+        _service.GetModels(first);
+        var late = Answer<ArmyDataModel>(^1);
+        _service.SetCategory(Category.Favourite);
+        late(Army(1, ME, models: 1));
+        Assert.Null(_service.Model.LoadedArmy);
     }
 
     [Fact]
