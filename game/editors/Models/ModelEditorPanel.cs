@@ -12,8 +12,8 @@ namespace Vornhalix.Game.Editors.Models;
 /// <summary>The editor's right panel: name and kind, the base, the colouring group with its colours, and the variants.</summary>
 internal static class ModelEditorPanel
 {
-    private const float FIELD_WIDTH = 68f * PX;
-    private const float STEPPER_WIDTH = 176f * PX;
+    private const float FIELD_WIDTH = 64f * PX;
+    private const float SHAPE_WIDTH = 150f * PX;
     private const float VARIANTS_HEIGHT = 200f * PX;
     private const float HUE_RANGE = 0.5f;
     private const float FACTOR_MAX = 2f;
@@ -44,23 +44,31 @@ internal static class ModelEditorPanel
             ),
             "ModelKind"
         );
-        var width = ModelEditorPanelParts.Labelled(
-            Words.width.Localize(),
-            Wide(Named(NumberField(record.Observe("_modelBaseWidth")), "BaseWidth"), FIELD_WIDTH)
-        );
-        var length = ModelEditorPanelParts.Labelled(
-            Words.length.Localize(),
-            Wide(Named(NumberField(record.Observe("_modelBaseLength")), "BaseLength"), FIELD_WIDTH)
-        );
-        var shape = ModelEditorPanelParts.Labelled(
-            ModelEditorTexts.Shape.Localize(),
-            Named(
-                Tabs(
-                    [ModelEditorTexts.Square.Localize(), ModelEditorTexts.Round.Localize()],
-                    record.Observe("_shapeIndex")
+        var baseFields = Named(
+            ModelEditorPanelParts.Fields(
+                (
+                    Words.width.Localize(),
+                    Named(NumberField(record.Observe("_modelBaseWidth")), "BaseWidth"),
+                    FIELD_WIDTH
                 ),
-                "BaseShape"
-            )
+                (
+                    Words.length.Localize(),
+                    Named(NumberField(record.Observe("_modelBaseLength")), "BaseLength"),
+                    FIELD_WIDTH
+                ),
+                (
+                    ModelEditorTexts.Shape.Localize(),
+                    Named(
+                        Tabs(
+                            [ModelEditorTexts.Square.Localize(), ModelEditorTexts.Round.Localize()],
+                            record.Observe("_shapeIndex")
+                        ),
+                        "BaseShape"
+                    ),
+                    SHAPE_WIDTH
+                )
+            ),
+            "BaseFields"
         );
         var baseColours = Named(ModelEditorPanelParts.BaseColours(), "BaseColours");
 
@@ -135,8 +143,7 @@ internal static class ModelEditorPanel
             name,
             kind,
             Label(ModelEditorTexts.Base.Localize()),
-            Row(Theme.GAP, width, length),
-            shape,
+            baseFields,
             baseColours,
             viewOnly,
             guest,
@@ -149,7 +156,7 @@ internal static class ModelEditorPanel
 
         ModelEditorBlueprint.ShowWhen(viewOnly, screen.Observe("_viewOnly"));
         ModelEditorBlueprint.ShowWhen(guest, screen.Observe("_isGuest"));
-        foreach (var editable in new[] { name, kind, width, length, shape, baseColours })
+        foreach (var editable in new[] { name, kind, baseFields, baseColours })
             editable
                 .AddComponent<BoundValue>()
                 .Watch<bool>(

@@ -88,6 +88,7 @@ public sealed class ModelEditorStoryTests
             Assert.True(stored.texture_width > 0 && stored.texture_height > 0);
             var png = await game.Picture(stored.id, stored.version);
             Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, png[..4]);
+            File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "vornhalix-screens", "saved-model.png"), png);
         }
         finally
         {
@@ -123,6 +124,22 @@ public sealed class ModelEditorStoryTests
         Assert.NotNull(game.Host.Find(ModelEditorOpening.ASSET_NAME));
         Assert.Equal(code, EditorGame.Editor.EditingModel!.parsedCode.ToCode());
         Assert.True(Locator.Get<EditModelService>().Model.UndoRedoManager.CanUndo());
+
+        // Keys typed into the name never remove pieces; on the canvas Delete does.
+        game.Host.TapKey(Key.Escape);
+        game.Host.Step(3);
+        game.Canvas.SelectLastPiece();
+        game.Fill("ModelName", "X");
+        game.Host.TapKey(Key.Backspace);
+        game.Host.TapKey(Key.Delete);
+        game.Host.Step(3);
+        Assert.Equal(2, Pieces().Count);
+        game.Host.Click(game.Host.PixelOf(game.Host.Find("Canvas")!) + new Vector2(0, 300));
+        game.Host.Step(3);
+        game.Canvas.SelectLastPiece();
+        game.Host.TapKey(Key.Delete);
+        game.Host.Step(3);
+        Assert.Single(Pieces());
     }
 
     [Fact]
