@@ -18,6 +18,17 @@ internal static class ModelEditorPanel
     private const float HUE_RANGE = 0.5f;
     private const float FACTOR_MAX = 2f;
 
+    private const float NOTE_HEIGHT = 40f * PX;
+
+    /// <summary>A quiet note of up to two lines.</summary>
+    private static SceneObject Note(string text, string name)
+    {
+        var note = Named(MutedText(text), name);
+        note.GetComponent<ThemedText>()!.Wrap = true;
+        note.RectTransform!.SizeDelta = new Vector2(note.RectTransform.SizeDelta.X, NOTE_HEIGHT);
+        return note;
+    }
+
     public static void Build(SceneObject body, ModelDataModelVMParsed record, ModelContainerBinder container)
     {
         var panel = Region(
@@ -133,10 +144,13 @@ internal static class ModelEditorPanel
             ModelEditorPanelParts.VariantList(container)
         );
         variants.Name = "Variants";
-        var hint = Named(MutedText(ModelEditorTexts.PickAPiece.Localize()), "PickAPiece");
-        var viewOnly = Named(MutedText(ModelEditorTexts.ViewOnly.Localize()), "ViewOnly");
-        var guest = Named(MutedText(ModelEditorTexts.Guest.Localize()), "GuestNote");
 
+        var hint = Note(ModelEditorTexts.PickAPiece.Localize(), "PickAPiece");
+        var viewOnly = Note(ModelEditorTexts.ViewOnly.Localize(), "ViewOnly");
+        var guest = Note(ModelEditorTexts.Guest.Localize(), "GuestNote");
+        // Shown once a single piece is selected.
+        colouring.SetActive(false);
+        variants.SetActive(false);
         var column = Column(
             Theme.GAP,
             Label(ModelEditorTexts.NameAndKind.Localize()),
@@ -169,17 +183,16 @@ internal static class ModelEditorPanel
                 selectionShown,
                 static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.One)
             );
-        colouring
+        // The panel stays active, so it shows and hides the piece's controls.
+        panel
             .AddComponent<BoundValue>()
             .Watch<ModelContainerBinder.Selection>(
                 selectionShown,
-                static (o, s) => o.SetActive(s == ModelContainerBinder.Selection.One)
-            );
-        variants
-            .AddComponent<BoundValue>()
-            .Watch<ModelContainerBinder.Selection>(
-                selectionShown,
-                static (o, s) => o.SetActive(s == ModelContainerBinder.Selection.One)
+                (_, s) =>
+                {
+                    colouring.SetActive(s == ModelContainerBinder.Selection.One);
+                    variants.SetActive(s == ModelContainerBinder.Selection.One);
+                }
             );
     }
 }
