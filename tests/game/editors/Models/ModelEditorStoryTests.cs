@@ -88,6 +88,7 @@ public sealed class ModelEditorStoryTests
             Assert.True(stored.texture_width > 0 && stored.texture_height > 0);
             var png = await game.Picture(stored.id, stored.version);
             Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, png[..4]);
+            File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "vornhalix-screens", "saved-model.png"), png);
         }
         finally
         {
@@ -123,6 +124,22 @@ public sealed class ModelEditorStoryTests
         Assert.NotNull(game.Host.Find(ModelEditorOpening.ASSET_NAME));
         Assert.Equal(code, EditorGame.Editor.EditingModel!.parsedCode.ToCode());
         Assert.True(Locator.Get<EditModelService>().Model.UndoRedoManager.CanUndo());
+
+        // Keys typed into the name never remove pieces; on the canvas Delete does.
+        game.Host.TapKey(Key.Escape);
+        game.Host.Step(3);
+        game.Canvas.SelectLastPiece();
+        game.Fill("ModelName", "X");
+        game.Host.TapKey(Key.Backspace);
+        game.Host.TapKey(Key.Delete);
+        game.Host.Step(3);
+        Assert.Equal(2, Pieces().Count);
+        game.Host.Click(game.Host.PixelOf(game.Host.Find("Canvas")!) + new Vector2(0, 300));
+        game.Host.Step(3);
+        game.Canvas.SelectLastPiece();
+        game.Host.TapKey(Key.Delete);
+        game.Host.Step(3);
+        Assert.Single(Pieces());
     }
 
     [Fact]
@@ -170,7 +187,21 @@ public sealed class ModelEditorStoryTests
     {
         await using var game = await EditorGame.Start();
         await game.PlayAsGuest();
-        await game.OpenEditor((await game.Stored(BASIC_SPEARMAN_ID))!);
+        // A model in the lobby's feed opens in the editor.
+        await game.Until(
+            () => Descendants(game.Host.Find("ModelList")!).Any(o => o.Name == "ModelName" && o.ActiveInHierarchy),
+            "The feed never showed a model."
+        );
+        game.Host.Step(3);
+        var card = Descendants(game.Host.Find("ModelList")!).First(o => o.Name == "ModelName" && o.ActiveInHierarchy);
+        game.Host.Click(card);
+        await game.Until(
+            () =>
+                game.Host.Find(ModelEditorOpening.ASSET_NAME) is not null && EditorGame.Editor.EditingModel is not null,
+            "The feed's model did not open in the editor."
+        );
+        game.Host.Step(5);
+        game.Screenshot("model-editor-guest");
 
         Assert.False(EditorGame.Editor.IsEditable);
         foreach (var offer in new[] { "Save", "Delete", "Clone" })
