@@ -108,7 +108,10 @@ internal static class OpenArmyPane
         var delete = DangerButton(ArmyEditorTexts.Delete.Localize(), vm.Action("DeleteLoadedArmy"));
         delete.Name = "DeleteArmy";
         ShownWhen(delete, vm.Observe("IsLoadedArmyPersonal"));
-        var left = Row(Theme.GAP, makeDefault, isDefault, hint);
+        var newModel = SecondaryButton(ArmyEditorTexts.NewModel.Localize(), vm.Action("_newModel"));
+        newModel.Name = "NewModel";
+        ShownWhen(newModel, vm.Observe("CanAddModelHere"));
+        var left = Row(Theme.GAP, makeDefault, isDefault, newModel, hint);
         var line = SceneObject.CreateDetached("Tools", ui: true);
         var rect = delete.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0.5f);
@@ -130,7 +133,10 @@ internal static class OpenArmyPane
             MathF.Ceiling(label.GetComponent<ThemedText>()!.PreferredWidth),
             Theme.CONTROL_HEIGHT
         );
-        var row = Row(Theme.GAP, label, place, done);
+        var open = SecondaryButton(ArmyEditorTexts.OpenModel.Localize(), vm.Action("_openPicked"));
+        open.Name = "OpenModel";
+        ShownWhen(open, vm.Observe("CanOpenModels"));
+        var row = Row(Theme.GAP, label, place, done, open);
         row.Name = "Mover";
         return ShownWhen(row, vm.Observe("IsMoving"));
     }
@@ -141,7 +147,7 @@ internal static class OpenArmyPane
         var model = ModelTileBlueprint.Build("ModelTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
         var tile = model.SceneObject;
         tile.AddComponent<BoundAction>(b =>
-            b.Action = new ActionObserver(vm, "HighlightModel", 0, model.Observe("_model"))
+            b.Action = new ActionObserver(vm, "_tileClicked", 0, model.Observe("_model"))
         );
         tile.AddComponent<BoundValue>()
             .Watch<ModelDataModel?>(vm.Observe("HighlightedModel"), static (o, _) => ShowPicked(o));

@@ -6,11 +6,13 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Ui.Fields;
+using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Frame;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Editors.Armies;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table.AddUnits;
 using Vornhalix.Game.Tests.Online;
@@ -162,6 +164,27 @@ public sealed class ArmyEditorStoryTests
         screen.Host.Resize(1024, 600);
         screen.Host.Step(10);
         screen.Save("army-editor-small");
+
+        // Anybody's model opens in the model editor to be looked at, in place of the lobby.
+        var scout = await Post<ModelDataModel>(screen, ann, EndPoints.Model, Model(raiders.id, "Scout"));
+        Blueprints.Register(ModelEditorOpening.ASSET_NAME, () => Kit.Screen("ModelEditorStandIn"));
+        screen.Host.Click(Row(screen, armies.LoadedArmy!));
+        await screen.Until(
+            () => armies.LoadedArmy?.models is { Length: 1 } && !armies.Loading,
+            "The model did not come."
+        );
+        screen.Host.Step(2);
+        screen.Host.Click(Tile(screen, "Scout"));
+        await screen.Until(
+            () => screen.Host.Find(ModelEditorOpening.ASSET_NAME) is not null,
+            "The model editor did not open."
+        );
+        Assert.Equal(scout.id, ModelEditorOpening.Pending!.id);
+        await screen.Until(
+            () => screen.Popups.Model.Popups.Count == 0,
+            "The army editor stayed over the model editor."
+        );
+        Assert.Null(screen.Host.Find(LobbyBlueprints.LOBBY));
     }
 
     [Fact]
