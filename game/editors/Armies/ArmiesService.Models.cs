@@ -130,12 +130,6 @@ public sealed partial class ArmiesService
     }
 
     /// <summary>A model the editor stored updates its entry in the open army, or joins the army's end.</summary>
-    public void OnModelSaved(ModelSavedEvent e)
-    {
-        ArgumentNullException.ThrowIfNull(e);
-        OnModelSaved(e.Model);
-    }
-
     public void OnModelSaved(Models.ModelSavedEvent e)
     {
         ArgumentNullException.ThrowIfNull(e);

@@ -36,12 +36,10 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
     private RemoteCall? _listCall;
     private RemoteCall? _armyCall;
 
-    // The model editor announces a save with its own event; the table's windows speak of saves with another. The
-    // service lives for the run, so it hears both for the run.
+    // The service lives for the run, so it hears every save for the run.
     public ArmiesService()
     {
         DomainEvents.Register<Models.ModelSavedEvent>(OnModelSaved);
-        DomainEvents.Register<ModelSavedEvent>(OnModelSaved);
     }
 
     /// <summary>The signed-in user; a guest has a record without a token.</summary>

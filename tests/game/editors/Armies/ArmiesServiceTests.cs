@@ -5,6 +5,7 @@ using Vornhalix.Engine.Headless;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Web;
 using Vornhalix.Game.Editors.Armies;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Tests.Table;
