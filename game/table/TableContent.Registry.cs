@@ -329,7 +329,8 @@ public sealed partial class TableContent
             base_shape = e.base_shape,
         };
 
-    private static ElementBinaryData RecordOf(
+    /// <summary>A new element's record made from a catalogue model, before the room places and numbers it.</summary>
+    public static ElementBinaryData RecordOf(
         ModelDataModel model,
         ElementType elementType,
         string name,

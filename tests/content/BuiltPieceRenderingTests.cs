@@ -19,6 +19,7 @@ public sealed class BuiltPieceRenderingTests(StarterContentTests.Built built)
     private const int VIEW_PX = 640;
     private const float MIN_OVERLAP = 0.93f;
     private const int COVERED_DISTANCE = 96;
+    private const float MAX_COLOUR_DIFFERENCE = 16;
     private static readonly SKColor BACKDROP = new(255, 0, 255);
 
     [Theory]
@@ -28,7 +29,7 @@ public sealed class BuiltPieceRenderingTests(StarterContentTests.Built built)
     [InlineData(3003)]
     // Boulders and rocks, scaled and turned, one showing another variant.
     [InlineData(3504)]
-    public async Task A_starter_model_drawn_from_its_bundles_has_the_builders_silhouette(int modelId)
+    public async Task A_starter_model_drawn_from_its_bundles_has_the_builders_silhouette_and_colours(int modelId)
     {
         var record = built.Models.First(m => m.GetProperty("id").GetInt32() == modelId);
         var code = ModelCodeDataModel.Parse(record.GetProperty("code").GetString())!;
@@ -43,9 +44,13 @@ public sealed class BuiltPieceRenderingTests(StarterContentTests.Built built)
 
         using var drawn = await DrawInTheGame(code);
 
-        var overlap = Overlap(drawn, expected);
+        var (overlap, colourDifference) = Compare(drawn, expected);
         expected.Bitmap.Dispose();
         Assert.True(overlap >= MIN_OVERLAP, $"the silhouettes overlap by {overlap:P1} only");
+        Assert.True(
+            colourDifference <= MAX_COLOUR_DIFFERENCE,
+            $"where both show the model, their colours differ by {colourDifference:0.0} of 255 on average"
+        );
     }
 
     private async Task<SKBitmap> DrawInTheGame(ModelCodeDataModel code)
@@ -94,33 +99,40 @@ public sealed class BuiltPieceRenderingTests(StarterContentTests.Built built)
     }
 
     /// <summary>
-    /// The share of pixels covered by both pictures among those covered by either, with the game's view centred on
-    /// the model's origin and the builder's picture placed by its pivot.
+    /// The share of pixels covered by both pictures among those covered by either, and the mean difference of a
+    /// channel where both cover, with the game's view centred on the model's origin and the builder's picture placed
+    /// by its pivot.
     /// </summary>
-    private static float Overlap(SKBitmap drawn, TrimmedPicture expected)
+    private static (float Overlap, float ColourDifference) Compare(SKBitmap drawn, TrimmedPicture expected)
     {
         var originX = expected.PivotX * expected.ImageScale;
         var originY = expected.Bitmap.Height - expected.PivotY * expected.ImageScale;
         int both = 0,
             either = 0;
+        long difference = 0;
         for (var y = 0; y < drawn.Height; y++)
         {
             for (var x = 0; x < drawn.Width; x++)
             {
                 var ex = (int)MathF.Round(x + 0.5f - drawn.Width / 2f + originX - 0.5f);
                 var ey = (int)MathF.Round(y + 0.5f - drawn.Height / 2f + originY - 0.5f);
-                var inExpected =
-                    ex >= 0
-                    && ey >= 0
-                    && ex < expected.Bitmap.Width
-                    && ey < expected.Bitmap.Height
-                    && Covers(OverBackdrop(expected.Bitmap.GetPixel(ex, ey)));
-                var inDrawn = Covers(drawn.GetPixel(x, y));
-                both += inExpected && inDrawn ? 1 : 0;
+                var inside = ex >= 0 && ey >= 0 && ex < expected.Bitmap.Width && ey < expected.Bitmap.Height;
+                var wanted = inside ? OverBackdrop(expected.Bitmap.GetPixel(ex, ey)) : BACKDROP;
+                var shown = drawn.GetPixel(x, y);
+                var inExpected = Covers(wanted);
+                var inDrawn = Covers(shown);
+                if (inExpected && inDrawn)
+                {
+                    both++;
+                    difference +=
+                        Math.Abs(wanted.Red - shown.Red)
+                        + Math.Abs(wanted.Green - shown.Green)
+                        + Math.Abs(wanted.Blue - shown.Blue);
+                }
                 either += inExpected || inDrawn ? 1 : 0;
             }
         }
-        return either == 0 ? 0 : (float)both / either;
+        return either == 0 ? (0, 0) : ((float)both / either, difference / (3f * Math.Max(1, both)));
     }
 
     /// <summary>Whether a pixel over the backdrop shows something: soft shadows count where they are dark enough.</summary>

@@ -44,15 +44,11 @@ public sealed class ModelPiecePositionVMLoader : ViewModel<ModelPiecePositionMod
         Transform.SetScaleX(piece.sx);
         Transform.SetScaleY(piece.sy);
         Transform.SetRotation2D(piece.r);
+        // A change of the piece already shown only moves it: the editor recolours and switches the view itself.
         if (!ReferenceEquals(piece, _loaded))
         {
             _loaded = piece;
             Load(piece);
-        }
-        else if (PieceView is { } view)
-        {
-            // The same piece recoloured or switched: its view stays, its settings are applied again.
-            Apply(view, piece);
         }
     }
 

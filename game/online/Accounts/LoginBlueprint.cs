@@ -26,6 +26,7 @@ public static class LoginBlueprint
                 Named(TextInput(vm.Observe(LoginVM.USERNAME), onSubmit: signIn), "Username"),
                 Label(AccountTexts.Password.Localize()),
                 Named(PasswordField(vm.Observe(LoginVM.PASSWORD), signIn), "Password"),
+                // The line keeps its room while hidden, so the buttons stay where the player aims.
                 Lines(ErrorText(AccountTexts.SignInFailed.Localize(), vm.Observe(LoginVM.DID_ERROR)), 2),
                 Row(
                     Theme.GAP,
@@ -48,6 +49,8 @@ public static class LoginBlueprint
         {
             child.Transform.SetParent(form.Transform);
         }
-        return CardScreen("Login", Panel(CARD_WIDTH, form));
+        var screen = CardScreen("Login", Panel(CARD_WIDTH, form));
+        SwitchTo(screen, StartScreens.Lobby, vm.Observe(LoginVM.CONNECTED));
+        return SwitchTo(screen, StartScreens.Register, links.Observe(StartLinksVM.GO_TO_REGISTER));
     }
 }

@@ -73,6 +73,8 @@ public sealed partial class LoginService
             return;
         }
         Log.Info("The sign-in was cancelled.");
+        // Whatever still answers for this sign-in is dropped.
+        _attempt++;
         IsSigningIn = false;
         Model.DidError = true;
         Model.RaiseChange();

@@ -43,6 +43,8 @@ public static class RegisterBlueprint
         {
             child.Transform.SetParent(form.Transform);
         }
-        return CardScreen("Register", Panel(CARD_WIDTH, form));
+        var screen = CardScreen("Register", Panel(CARD_WIDTH, form));
+        SwitchTo(screen, StartScreens.Login, links.Observe(StartLinksVM.GO_TO_LOGIN));
+        return SwitchTo(screen, StartScreens.Login, vm.Observe("_success"));
     }
 }

@@ -117,7 +117,6 @@ public sealed class RegisterVM : ObservableBehaviour
         login.SignOut();
         login.SetUsernameAndPassword(username, password);
         _success.Invoke();
-        StartScreens.Show(StartScreens.Login);
     }
 
     private static void Prompt(LocalizableString text) =>

@@ -25,8 +25,15 @@ public sealed class LatestModelsActivityService : ModelService<LatestModelsActiv
     {
         if (models is null)
         {
+            // The feed keeps what it showed; only an empty feed says that it failed.
+            if (Model.Models is null && !Model.LoadFailed)
+            {
+                Model.LoadFailed = true;
+                Model.RaiseChange();
+            }
             return;
         }
+        Model.LoadFailed = false;
         Model.Models = models;
         Model.RaiseChange();
     }

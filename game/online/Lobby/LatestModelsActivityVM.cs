@@ -1,5 +1,6 @@
 using Vornhalix.Common.WebApi;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation.Kit;
 
 namespace Vornhalix.Game.Online;
 
@@ -12,5 +13,9 @@ public sealed class LatestModelsActivityVM : ViewModelService<LatestModelsActivi
     {
         SetList<ModelDataModel>("Models", M?.Models, forceSet: false);
         Set("HasModels", M?.HasModels ?? false);
+        Set(
+            "ModelsState",
+            M is { Models: null } ? (M.LoadFailed ? ListState.Failed : ListState.Loading) : ListState.Ready
+        );
     }
 }

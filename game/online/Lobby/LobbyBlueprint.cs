@@ -15,7 +15,7 @@ public static class LobbyBlueprint
     private const float FEED_WIDTH = 420f * PX;
     private const float BANNER_HEIGHT = 176f * PX;
     private const float BANNER_INSET = 28f * PX;
-    private const float NAME_WIDTH = 180f * PX;
+    private const float NAME_WIDTH = 160f * PX;
     private const float MARK_SIZE = 32f * PX;
 
     public static SceneObject Build()
@@ -24,7 +24,16 @@ public static class LobbyBlueprint
         var login = user.SceneObject.AddComponent<LoginVM>();
         var screen = Screen(
             "Lobby",
-            TopBar(Brand(), Row(Theme.GAP, PlayerName(user), SignOut(login))),
+            TopBar(
+                Brand(),
+                Row(
+                    Theme.GAP,
+                    Editors.Armies.ArmyEditorBlueprints.OpenButton(),
+                    Avatar(user),
+                    PlayerName(user),
+                    SignOut(login)
+                )
+            ),
             Body(Beside(Tall(Main()), Tall(LobbyFeed.Build(FEED_WIDTH)), Theme.PANEL_PADDING + Theme.GAP_STEP))
         );
         user.Transform.SetParent(screen.Transform);
@@ -65,6 +74,7 @@ public static class LobbyBlueprint
         rect.AnchoredPosition = new Vector2(BANNER_INSET, -112f * PX);
         return Holding(
             banner,
+            LobbyBannerArt.Build(),
             TopBand(Heading(LobbyTexts.Rooms.Localize()), 28f * PX, 44f * PX, BANNER_INSET),
             TopBand(MutedText(LobbyTexts.RoomsHint.Localize()), 72f * PX, 24f * PX, BANNER_INSET),
             create
@@ -90,13 +100,53 @@ public static class LobbyBlueprint
         return Row(Theme.GAP, mark, word);
     }
 
+    // A round mark with the player's initial, as everybody sees them.
+    private static SceneObject Avatar(UserDataVM user)
+    {
+        var mark = SceneObject.CreateDetached("Avatar", ui: true);
+        mark.RectTransform!.SizeDelta = new Vector2(MARK_SIZE, MARK_SIZE);
+        mark.AddComponent<Surface>(s =>
+        {
+            s.Color = Theme.Danger;
+            s.CornerRadius = MARK_SIZE / 2f;
+            s.HitTarget = false;
+        });
+        var letter = Text("");
+        Stretch(letter.RectTransform!, 0f, 0f);
+        var label = letter.GetComponent<ThemedText>()!;
+        label.Align = TextAlign.Center;
+        label.Face = FontFace.SemiBold;
+        letter
+            .AddComponent<BoundValue>()
+            .Watch<string>(
+                user.Observe("username"),
+                static (o, name) =>
+                    o.GetComponent<ThemedText>()!.Text = string.IsNullOrEmpty(name)
+                        ? ""
+                        : char.ToUpperInvariant(name[0]).ToString()
+            );
+        letter.Transform.SetParent(mark.Transform);
+        return mark;
+    }
+
     private static SceneObject PlayerName(UserDataVM user)
     {
-        var name = Text(user.Observe("username"));
+        var name = Text("");
         name.Name = "PlayerName";
         name.RectTransform!.SizeDelta = new Vector2(NAME_WIDTH, Theme.CONTROL_HEIGHT);
-        name.GetComponent<ThemedText>()!.Align = TextAlign.Right;
         name.GetComponent<ThemedText>()!.Face = FontFace.SemiBold;
+        // The name takes the room it needs, up to a limit past which it ends in an ellipsis.
+        name.AddComponent<BoundValue>()
+            .Watch<string>(
+                user.Observe("username"),
+                static (o, text) =>
+                {
+                    var label = o.GetComponent<ThemedText>()!;
+                    label.Text = text ?? "";
+                    var width = Math.Min(MathF.Ceiling(label.PreferredWidth) + Theme.GAP_STEP, NAME_WIDTH);
+                    o.RectTransform!.SizeDelta = new Vector2(width, Theme.CONTROL_HEIGHT);
+                }
+            );
         return name;
     }
 

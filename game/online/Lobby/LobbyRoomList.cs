@@ -13,8 +13,8 @@ namespace Vornhalix.Game.Online;
 internal static class LobbyRoomList
 {
     private const float PX = Theme.UNITS_PER_PIXEL;
-    private const float PLAYERS_COLUMN = 0.55f;
-    private const float CREATED_COLUMN = 0.77f;
+    private const float PLAYERS_COLUMN = 0.5f;
+    private const float CREATED_COLUMN = 0.74f;
     private const float NAME_INDENT = 64f * PX;
     private const float LOCK_INDENT = 28f * PX;
     private const float CHEVRON_SPACE = 44f * PX;
@@ -30,8 +30,7 @@ internal static class LobbyRoomList
         filter.Name = "Filter";
         var refresh = SecondaryButton(LobbyTexts.Refresh.Localize(), rooms.Action("RefreshRooms"));
         refresh.Name = "Refresh";
-        var list = ScrollList(
-            0f,
+        var list = LobbyList.Build(
             new ListTexts(
                 LobbyTexts.RoomsLoading.Localize(),
                 LobbyTexts.NoRooms.Localize(),
@@ -88,6 +87,7 @@ internal static class LobbyRoomList
 
         var date = MutedText(room.Observe("_date"));
         date.Name = "Created";
+        date.GetComponent<ThemedText>()!.Wrap = false;
 
         var chevron = Icon(LobbyIcons.CHEVRON_RIGHT, Theme.Muted);
         var inner = row.Transform.Find("Row")!.SceneObject;
@@ -108,7 +108,7 @@ internal static class LobbyRoomList
         return room;
     }
 
-    private static SceneObject Icon(string glyph, Color color)
+    internal static SceneObject Icon(string glyph, Color color)
     {
         var icon = SceneObject.CreateDetached("Icon", ui: true);
         icon.AddComponent<ThemedText>(t =>

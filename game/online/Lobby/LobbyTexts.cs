@@ -20,6 +20,7 @@ public static class LobbyTexts
     public static readonly LocalizableString NewestModels = new("LOBBY_NEWEST_MODELS");
     public static readonly LocalizableString ModelsLoading = new("LOBBY_MODELS_LOADING");
     public static readonly LocalizableString NoModels = new("LOBBY_NO_MODELS");
+    public static readonly LocalizableString ModelsFailed = new("LOBBY_MODELS_FAILED");
     public static readonly LocalizableString ModelBy = new("LOBBY_MODEL_BY");
     public static readonly LocalizableString SignOut = new("LOBBY_SIGN_OUT");
     public static readonly LocalizableString TooLong = new("LOBBY_TOO_LONG");
@@ -54,6 +55,7 @@ public static class LobbyTexts
         NewestModels,
         ModelsLoading,
         NoModels,
+        ModelsFailed,
         ModelBy,
         SignOut,
         TooLong,

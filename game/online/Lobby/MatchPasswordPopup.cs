@@ -15,7 +15,12 @@ public sealed class MatchPasswordPopup : ViewModel<MatchPasswordModel>
         SetTrigger("_correctPasswordTrigger");
         // The refusal stays on screen until the player types again.
         Set("_wrongShown", false);
-        ((Data.Observable<string>)Observables["_password"]).AddListener(_ => Set("_wrongShown", false));
+        // Typing again also frees a check whose answer never came, as when its wait was cancelled.
+        ((Data.Observable<string>)Observables["_password"]).AddListener(_ =>
+        {
+            _checking = false;
+            Set("_wrongShown", false);
+        });
     }
 
     /// <summary>True while the room is asked about the typed password.</summary>

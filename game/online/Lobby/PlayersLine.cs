@@ -15,10 +15,22 @@ public sealed class PlayersLine : Behaviour
 {
     private const float ICON_GAP = 4f * Theme.UNITS_PER_PIXEL;
 
+    private System.Collections.IList? _people;
+    private float _shownWidth;
+
     /// <summary>The observed list of <see cref="PlayerName"/>.</summary>
     public Observer? Players { get; set; }
 
     protected override void OnStart() => Players?.AddListener<System.Collections.IList>(Show);
+
+    // The line fits its people to its width, which is known only once the row is laid out.
+    protected override void OnLateUpdate()
+    {
+        if (SceneObject.RectTransform is { } rect && rect.Size.X != _shownWidth)
+        {
+            Show(_people);
+        }
+    }
 
     protected override void OnDestroyed() => Players?.RemoveListener();
 
@@ -30,28 +42,42 @@ public sealed class PlayersLine : Behaviour
 
     private void Show(System.Collections.IList? people)
     {
+        _people = people;
+        var width = SceneObject.RectTransform?.Size.X ?? 0f;
+        _shownWidth = width;
         Transform.ClearImmediate();
-        foreach (var person in people?.OfType<PlayerName>() ?? [])
+        var present = people?.OfType<PlayerName>().Where(p => p.Name.Length > 0).ToList() ?? [];
+        var used = 0f;
+        for (var i = 0; i < present.Count; i++)
         {
-            if (person.Name.Length == 0)
-            {
-                continue;
-            }
+            var person = present[i];
+            var color = person.Plays ? Theme.Accent : Theme.Muted;
+            var start = Transform.ChildCount;
             if (person.Plays)
             {
-                Add(LobbyIcons.PLAYER, FontFace.Icons, Theme.Accent, Theme.LABEL_SIZE);
-                Add(person.Name, FontFace.Regular, Theme.Accent, Theme.TEXT_SIZE);
+                used += Add("Figure", LobbyIcons.PLAYER, FontFace.Icons, color, Theme.LABEL_SIZE);
             }
-            else
+            used += Add("Player", person.Name, FontFace.Regular, color, Theme.TEXT_SIZE);
+            // Those who do not fit are counted after the last who does, with room kept for the count.
+            var rest = present.Count - i - 1;
+            var reserve = rest > 0 ? Measure(More(rest)) : 0f;
+            if (width > 0f && used + reserve > width && i > 0)
             {
-                Add(person.Name, FontFace.Regular, Theme.Muted, Theme.TEXT_SIZE);
+                while (Transform.ChildCount > start)
+                {
+                    Transform.GetChild(Transform.ChildCount - 1).SceneObject.DestroyNow();
+                }
+                Add("More", More(present.Count - i), FontFace.Regular, Theme.Muted, Theme.TEXT_SIZE);
+                return;
             }
         }
     }
 
-    private void Add(string text, FontFace face, Color color, float size)
+    private static string More(int count) => "+" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private float Add(string name, string text, FontFace face, Color color, float size)
     {
-        var part = SceneObject.CreateUi(face == FontFace.Icons ? "Figure" : "Player", Transform);
+        var part = SceneObject.CreateUi(name, Transform);
         var label = part.AddComponent<ThemedText>(t =>
         {
             t.Text = text;
@@ -59,6 +85,16 @@ public sealed class PlayersLine : Behaviour
             t.Color = color;
             t.FontSize = size;
         });
-        part.RectTransform!.SizeDelta = new Vector2(MathF.Ceiling(label.PreferredWidth + ICON_GAP), Theme.ROW_HEIGHT);
+        var width = MathF.Ceiling(label.PreferredWidth + ICON_GAP);
+        part.RectTransform!.SizeDelta = new Vector2(width, Theme.ROW_HEIGHT);
+        return width;
+    }
+
+    private float Measure(string text)
+    {
+        var probe = SceneObject.CreateUi("Probe", Transform);
+        var width = MathF.Ceiling(probe.AddComponent<ThemedText>(t => t.Text = text).PreferredWidth + ICON_GAP);
+        probe.DestroyNow();
+        return width;
     }
 }

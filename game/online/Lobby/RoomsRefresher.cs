@@ -9,7 +9,7 @@ public sealed class RoomsRefresher : Behaviour
     /// <summary>The time between two listings while the lobby is open, in seconds.</summary>
     public const double REFRESH_SECONDS = 5.0;
 
-    protected override void OnEnabled() => StartRoutine(Refreshing());
+    protected override void OnStart() => StartRoutine(Refreshing());
 
     private static IEnumerator<object?> Refreshing()
     {

@@ -31,6 +31,7 @@ public sealed class CustomInitialLoaderService : InitialLoaderService
     private readonly IDataService _dataService;
     private bool _autoLogin;
     private RemoteCall? _gameDataCall;
+    private LoginService? _signingIn;
 
     public CustomInitialLoaderService()
         : this(Locator.Get<IDataService>()) { }
@@ -122,6 +123,7 @@ public sealed class CustomInitialLoaderService : InitialLoaderService
             LoadLoginPage();
             return;
         }
+        _signingIn = login;
         login.SignIn(login.Model.Username, login.Model.Password);
         TickerController.AddFunctionRoutine(DidItSignIn);
     }
@@ -129,7 +131,11 @@ public sealed class CustomInitialLoaderService : InitialLoaderService
     /// <summary>Polled every frame while the automatic sign-in runs; true once it ended either way.</summary>
     public bool DidItSignIn()
     {
-        var login = Locator.Get<LoginService>();
+        // Asked again after the answer, it has nothing more to do.
+        if (_signingIn is not { } login)
+        {
+            return true;
+        }
         if (login.Model.Connected)
         {
             Finish(BlueprintToLoad.Lobby);
@@ -150,6 +156,7 @@ public sealed class CustomInitialLoaderService : InitialLoaderService
 
     private void Finish(BlueprintToLoad screen)
     {
+        _signingIn = null;
         ScreenToLoad = screen;
         SetStepId(STEP_DONE);
         SetIsDone();

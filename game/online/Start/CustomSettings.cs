@@ -12,6 +12,9 @@ public sealed class CustomSettings
     /// <summary>The product's web site, opened where no download link fits the running platform.</summary>
     public string ProductWebsite { get; init; } = "";
 
+    /// <summary>The analytics service's base address, ending in "/"; empty sends nothing.</summary>
+    public string AnalyticsUrl { get; init; } = "";
+
     /// <summary>The analytics service's game key; empty sends nothing.</summary>
     public string AnalyticsGameKey { get; init; } = "";
 

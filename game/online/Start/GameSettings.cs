@@ -25,7 +25,8 @@ public static class GameSettings
         string analyticsGameKey = "",
         string analyticsSecretKey = "",
         bool logger = false,
-        bool console = false
+        bool console = false,
+        string analyticsUrl = ""
     )
     {
         ArgumentNullException.ThrowIfNull(serverBase);
@@ -52,6 +53,7 @@ public static class GameSettings
                 ProductWebsite = productWebsite,
                 AnalyticsGameKey = analyticsGameKey,
                 AnalyticsSecretKey = analyticsSecretKey,
+                AnalyticsUrl = analyticsUrl,
             },
         };
     }

@@ -1,4 +1,6 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Ui;
+using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
@@ -24,6 +26,18 @@ internal static class StartKit
         return screen;
     }
 
+    /// <summary>Makes the screen give way to the one at the address when the observed flag turns to the value.</summary>
+    public static SceneObject SwitchTo(SceneObject screen, AssetSource target, Observer when, bool value = true)
+    {
+        screen.AddComponent<ScreenSwitch>(s =>
+        {
+            s.When = when;
+            s.Value = value;
+            s.Target = target;
+        });
+        return screen;
+    }
+
     /// <summary>The game's name, spaced like the lobby's top bar.</summary>
     public static SceneObject Brand() => Width(Title(StartTexts.GameName.Localize()), 240f * Theme.UNITS_PER_PIXEL);
 
@@ -40,10 +54,18 @@ internal static class StartKit
     /// <summary>Shows the object only while the observed flag equals <paramref name="shown"/>.</summary>
     public static SceneObject ShownWhen(SceneObject target, Observer flag, bool shown = true)
     {
+        // Unseen until the flag is first read, so a screen made mid-frame never flashes what it hides.
+        target.AddComponent<WidgetGroup>(g => g.Alpha = 0f);
         target
             .AddComponent<BoundValue>()
-            .Watch<bool>(flag, shown ? static (o, on) => o.SetActive(on) : static (o, on) => o.SetActive(!on));
+            .Watch<bool>(flag, shown ? static (o, on) => Show(o, on) : static (o, on) => Show(o, !on));
         return target;
+    }
+
+    private static void Show(SceneObject target, bool on)
+    {
+        target.GetComponent<WidgetGroup>()!.Alpha = 1f;
+        target.SetActive(on);
     }
 
     public static SceneObject Named(SceneObject target, string name)

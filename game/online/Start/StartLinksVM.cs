@@ -5,20 +5,26 @@ using Vornhalix.Framework.Popups;
 namespace Vornhalix.Game.Online;
 
 /// <summary>
-/// The ways between the sign-in screens: "_toLogin", "_toRegister" and "_forgotPassword"; "_back" with
-/// "_canGoBack" lets Escape return to signing in.
+/// The ways between the sign-in screens: the actions "_toLogin" and "_toRegister" fire the triggers
+/// "_goToLogin" and "_goToRegister" that the screen's switches follow; "_forgotPassword" opens its popup; "_back"
+/// with "_canGoBack" lets Escape return to signing in.
 /// </summary>
 public sealed class StartLinksVM : ObservableBehaviour
 {
+    public const string GO_TO_LOGIN = "_goToLogin";
+    public const string GO_TO_REGISTER = "_goToRegister";
+
     /// <summary>True on screens from which Escape returns to signing in.</summary>
     public bool CanGoBack { get; set; }
 
     protected override void SetObservables()
     {
-        SetAction("_toLogin", () => StartScreens.Show(StartScreens.Login));
-        SetAction("_toRegister", () => StartScreens.Show(StartScreens.Register));
+        SetTrigger(GO_TO_LOGIN);
+        SetTrigger(GO_TO_REGISTER);
+        SetAction("_toLogin", () => SetTrigger(GO_TO_LOGIN, true));
+        SetAction("_toRegister", () => SetTrigger(GO_TO_REGISTER, true));
+        SetAction("_back", () => SetTrigger(GO_TO_LOGIN, true));
         SetAction("_forgotPassword", OpenForgotPassword);
-        SetAction("_back", () => StartScreens.Show(StartScreens.Login));
         Set("_canGoBack", false);
     }
 

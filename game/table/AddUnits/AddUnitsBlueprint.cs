@@ -24,6 +24,8 @@ public static class AddUnitsBlueprint
     private const float TILE_NAME_HEIGHT = 22f * Theme.UNITS_PER_PIXEL;
     private const float STEPPER_FIELD_WIDTH = 52f * Theme.UNITS_PER_PIXEL;
     private const int TILES_PER_LINE = 3;
+    private const float HALF_WIDTH = (WIDTH - 2 * Theme.PANEL_PADDING - Theme.GAP) / 2f;
+    private const float LABELLED_HEIGHT = Theme.CONTROL_HEIGHT + 20f * Theme.UNITS_PER_PIXEL;
     private const string INFO_ICON = "\uf05a";
     private const string MINUS_ICON = "\uf068";
     private const string PLUS_ICON = "\uf067";
@@ -35,7 +37,9 @@ public static class AddUnitsBlueprint
     public static SceneObject Build(Vector2 place)
     {
         var holder = SceneObject.CreateDetached("AddUnitsLogic", ui: true);
-        var window = holder.AddComponent<AddUnitsWindow>();
+        var window = holder.AddComponent<AddUnitsWindow>(w =>
+            w.EditArmiesPopup = Editors.Armies.ArmyEditorBlueprints.Address
+        );
         var opener = holder.AddComponent<ElementInfoPopupOpener>();
         var frame = TableWindowBlueprint.Build(
             "AddUnits",
@@ -66,7 +70,11 @@ public static class AddUnitsBlueprint
     public static SceneObject Build() => Build(Vector2.Zero);
 
     private static SceneObject Army(AddUnitsWindow window) =>
-        Column(0f, Label(ADD_UNITS_ARMY.Localize()), Text(window.Observe("_armyName")));
+        Column(
+            0f,
+            Label(ADD_UNITS_ARMY.Localize()),
+            Editors.Armies.ArmyEditorBlueprints.ArmyLine(window.Observe("_armyName"), window.ChangeArmy)
+        );
 
     private static SceneObject Tiles(AddUnitsWindow window)
     {
@@ -83,10 +91,10 @@ public static class AddUnitsBlueprint
             window.Observe("_listState")
         );
         list.Name = "Models";
-        var rows = list
-            .Transform.Find("Rows")!
-            .SceneObject.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!;
+        var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<Framework.Lists.PoolingListBinder>()!;
         rows.GridConstraint = TILES_PER_LINE;
+        // A grid's lines start at the content's origin, so the origin goes to the left edge.
+        rows.SceneObject.RectTransform!.Pivot = new Vector2(0f, 1f);
         rows.Spacing = Theme.GAP_STEP * 2;
         return list;
     }
@@ -94,33 +102,8 @@ public static class AddUnitsBlueprint
     /// <summary>A model of the army: its picture over its name, lit while it is the chosen one.</summary>
     private static ModelTileVM Tile(AddUnitsWindow window)
     {
-        var tile = SecondaryButton("");
-        tile.Name = "Tile";
-        tile.RectTransform!.SizeDelta = new Vector2(TILE_WIDTH, TILE_HEIGHT);
-        var words = tile.Transform.Find("Text")!;
-        var wordsRect = (RectTransform)words;
-        wordsRect.AnchorMin = Vector2.Zero;
-        wordsRect.AnchorMax = new Vector2(1f, 0f);
-        wordsRect.Pivot = new Vector2(0.5f, 0f);
-        wordsRect.OffsetMin = new Vector2(Theme.GAP_STEP, Theme.GAP_STEP);
-        wordsRect.OffsetMax = new Vector2(-Theme.GAP_STEP, Theme.GAP_STEP + TILE_NAME_HEIGHT);
-        var label = words.SceneObject.GetComponent<ThemedText>()!;
-        label.FontSize = Theme.LABEL_SIZE;
-        var picture = SceneObject.CreateDetached("Picture", ui: true);
-        Stretch(picture.RectTransform!, Theme.GAP_STEP, 0f);
-        var pictureRect = picture.RectTransform!;
-        pictureRect.OffsetMin = new Vector2(Theme.GAP_STEP, 2 * Theme.GAP_STEP + TILE_NAME_HEIGHT);
-        pictureRect.OffsetMax = new Vector2(-Theme.GAP_STEP, -Theme.GAP_STEP);
-        var image = picture.AddComponent<Image>(i =>
-        {
-            i.PreserveAspect = true;
-            i.HitTarget = false;
-        });
-        picture.Transform.SetParent(tile.Transform);
-        var vm = tile.AddComponent<ModelTileVM>(t => t.Picture = image);
-        words
-            .SceneObject.AddComponent<BoundValue>()
-            .Watch<string>(vm.Observe("_name"), static (o, name) => o.GetComponent<ThemedText>()!.Text = name);
+        var vm = ModelTileBlueprint.Build("Tile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var tile = vm.SceneObject;
         tile.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(window, "_selectModel", 0, vm.Observe("_model"))
         );
@@ -155,20 +138,17 @@ public static class AddUnitsBlueprint
 
     private static SceneObject UnitSettings(AddUnitsWindow window)
     {
-        var counts = Row(
-            Theme.GAP * 2,
-            Column(
-                0f,
-                Label(ADD_UNITS_COLUMNS.Localize()),
-                Stepper("Columns", window.Observe("_columns"), n => window.SetColumns(n), () => window.Columns)
+        var counts = Band(
+            Labelled(
+                ADD_UNITS_COLUMNS.Localize(),
+                Stepper("Columns", window.Observe("_columns"), window.SetColumns, () => window.Columns)
             ),
-            Column(
-                0f,
-                Label(ADD_UNITS_ROWS.Localize()),
-                Stepper("Rows", window.Observe("_rows"), n => window.SetRows(n), () => window.Rows)
+            Labelled(
+                ADD_UNITS_ROWS.Localize(),
+                Stepper("Rows", window.Observe("_rows"), window.SetRows, () => window.Rows)
             )
         );
-        counts.RectTransform!.SizeDelta = new Vector2(0f, Theme.CONTROL_HEIGHT + Theme.LABEL_SIZE * 1.5f);
+
         var formation = Choice(
             "Formation",
             [ADD_UNITS_CLOSED.Localize(), ADD_UNITS_OPEN.Localize()],
@@ -181,21 +161,30 @@ public static class AddUnitsBlueprint
             window.Observe("_isDirectionDown"),
             window.Action("_toggleDirection")
         );
-        var choices = Row(
-            Theme.GAP * 2,
-            Column(0f, Label(ADD_UNITS_FORMATION.Localize()), formation),
-            Column(0f, Label(ADD_UNITS_FACING.Localize()), facing)
+        var choices = Band(
+            Labelled(ADD_UNITS_FORMATION.Localize(), formation),
+            Labelled(ADD_UNITS_FACING.Localize(), facing)
         );
-        choices.RectTransform!.SizeDelta = new Vector2(0f, Theme.CONTROL_HEIGHT + Theme.LABEL_SIZE * 1.5f);
-        var symbols = Row(
-            Theme.GAP_STEP,
-            Symbol(window, SYMBOL_1_ICON, ADD_UNITS_SYMBOL_1.Localize(), "_symbol1Enabled", "_toggleSymbol1"),
-            Symbol(window, SYMBOL_2_ICON, ADD_UNITS_SYMBOL_2.Localize(), "_symbol2Enabled", "_toggleSymbol2"),
-            Symbol(window, SYMBOL_3_ICON, ADD_UNITS_SYMBOL_3.Localize(), "_symbol3Enabled", "_toggleSymbol3")
-        );
+
+        var symbols = SceneObject.CreateDetached("Symbols", ui: true);
         symbols.RectTransform!.SizeDelta = new Vector2(
             3 * Theme.CONTROL_HEIGHT + 2 * Theme.GAP_STEP,
             Theme.CONTROL_HEIGHT
+        );
+        At(
+            Symbol(window, SYMBOL_1_ICON, ADD_UNITS_SYMBOL_1.Localize(), "_symbol1Enabled", "_toggleSymbol1"),
+            0f,
+            symbols
+        );
+        At(
+            Symbol(window, SYMBOL_2_ICON, ADD_UNITS_SYMBOL_2.Localize(), "_symbol2Enabled", "_toggleSymbol2"),
+            0.5f,
+            symbols
+        );
+        At(
+            Symbol(window, SYMBOL_3_ICON, ADD_UNITS_SYMBOL_3.Localize(), "_symbol3Enabled", "_toggleSymbol3"),
+            1f,
+            symbols
         );
         var symbolLine = Beside(Label(ADD_UNITS_SYMBOLS.Localize()), symbols);
         var unit = Column(Theme.GAP, counts, choices, symbolLine);
@@ -204,6 +193,47 @@ public static class AddUnitsBlueprint
         unit.AddComponent<BoundValue>()
             .Watch<bool>(window.Observe("_isSelectionAModel"), static (o, model) => o.SetActive(model));
         return unit;
+    }
+
+    /// <summary>Two halves side by side, as wide as the window's content.</summary>
+    private static SceneObject Band(SceneObject left, SceneObject right)
+    {
+        var band = SceneObject.CreateDetached("Band", ui: true);
+        var rect = band.RectTransform!;
+        rect.AnchorMin = new Vector2(0f, 1f);
+        rect.AnchorMax = Vector2.One;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(0f, LABELLED_HEIGHT);
+        foreach (var (half, side) in new[] { (left, 0f), (right, 1f) })
+        {
+            var r = half.RectTransform!;
+            r.AnchorMin = r.AnchorMax = new Vector2(side, 1f);
+            r.Pivot = new Vector2(side, 1f);
+            r.AnchoredPosition = Vector2.Zero;
+            half.Transform.SetParent(band.Transform);
+        }
+        return band;
+    }
+
+    /// <summary>A small label over a control, as wide as half the window.</summary>
+    private static SceneObject Labelled(string label, SceneObject control)
+    {
+        var half = SceneObject.CreateDetached("Labelled", ui: true);
+        half.RectTransform!.SizeDelta = new Vector2(HALF_WIDTH, LABELLED_HEIGHT);
+        var words = Label(label);
+        var wordsRect = words.RectTransform!;
+        wordsRect.AnchorMin = new Vector2(0f, 1f);
+        wordsRect.AnchorMax = Vector2.One;
+        wordsRect.Pivot = new Vector2(0.5f, 1f);
+        wordsRect.AnchoredPosition = Vector2.Zero;
+        words.Transform.SetParent(half.Transform);
+        var rect = control.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
+        rect.Pivot = new Vector2(0.5f, 0f);
+        rect.SizeDelta = new Vector2(HALF_WIDTH, Theme.CONTROL_HEIGHT);
+        rect.AnchoredPosition = Vector2.Zero;
+        control.Transform.SetParent(half.Transform);
+        return half;
     }
 
     /// <summary>A whole number between a minus and a plus button; typing or the buttons ask the window to set it.</summary>
@@ -229,10 +259,23 @@ public static class AddUnitsBlueprint
         return row;
     }
 
+    /// <summary>Puts a control at the left (0), the middle (0.5) or the right (1) of a band, centred on its height.</summary>
+    private static void At(SceneObject control, float side, SceneObject band)
+    {
+        var rect = control.RectTransform!;
+        var width = rect.SizeDelta.X;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(side, 0.5f);
+        rect.Pivot = new Vector2(side, 0.5f);
+        rect.SizeDelta = new Vector2(width, Theme.CONTROL_HEIGHT);
+        rect.AnchoredPosition = Vector2.Zero;
+        control.Transform.SetParent(band.Transform);
+    }
+
     /// <summary>Two segments for a flag: the first while it is off, the second while it is on.</summary>
     private static SceneObject Choice(string name, IReadOnlyList<string> segments, Observer flag, ActionObserver flip)
     {
-        var tabs = Tabs(segments, 0);
+        var tabs = Kit.Width(Tabs(segments, 0), HALF_WIDTH);
+        tabs.RectTransform!.SizeDelta = new Vector2(HALF_WIDTH, Theme.CONTROL_HEIGHT);
         tabs.Name = name;
         tabs.AddComponent<BoundValue>()
             .Watch<bool>(

@@ -13,7 +13,7 @@ namespace Vornhalix.Game.Table.AddUnits;
 public sealed class ModelTileVM : ViewModel<ModelDataModel>
 {
     private Observable<string>? _name;
-    private Texture2DLoader? _loader;
+    private int _pictureTicket;
 
     public ModelTileVM() => AddObservable("_name", ref _name, "");
 
@@ -34,28 +34,28 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
         if (Picture.IsAlive())
         {
             Picture.Sprite = null;
+            Picture.Enabled = false;
         }
         if (Locator.Exists<IAssetService>())
         {
-            _loader = Locator
+            // A picture already loaded answers at once, before the call returns, so the request is told by number.
+            var ticket = ++_pictureTicket;
+            Locator
                 .Get<IAssetService>()
-                .LoadTexture2D(PictureName(model), OnPicture, nonReadable: true, mipmaps: true);
+                .LoadTexture2D(PictureName(model), l => OnPicture(ticket, l), nonReadable: true, mipmaps: true);
         }
     }
 
-    private void OnPicture(IAssetLoader loader)
+    private void OnPicture(int ticket, IAssetLoader loader)
     {
         // An answer for a model that this tile no longer shows is dropped.
-        if (
-            !ReferenceEquals(loader, _loader)
-            || loader is not Texture2DLoader { Loaded: true } texture
-            || !Picture.IsAlive()
-        )
+        if (ticket != _pictureTicket || loader is not Texture2DLoader { Loaded: true } texture || !Picture.IsAlive())
         {
             return;
         }
         Picture.Sprite = texture.GetSprite(1f, 0.5f, 0.5f);
         Picture.PreserveAspect = true;
+        Picture.Enabled = Picture.Sprite is not null;
     }
 
     protected override void CopySettings(Component template, CloneContext clone)

@@ -24,6 +24,7 @@ public static class ChatBlueprints
         Blueprints.Register(CHAT_USER_POPUP, ChatUserPopupBlueprint.Build);
         Blueprints.Register(Table.AddUnits.AddUnitsBlueprint.ASSET_NAME, Table.AddUnits.AddUnitsBlueprint.Build);
         Table.Info.ElementInfoBlueprint.Register();
+        Table.Windows.TableWindowsPart.Register();
     }
 
     /// <summary>Stretches a rectangle across its parent's width and puts it at the top, below an inset.</summary>

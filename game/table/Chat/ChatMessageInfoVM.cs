@@ -63,10 +63,10 @@ public sealed class ChatMessageInfoVM : ViewModel<ChatMessageInfo>
         }
     }
 
-    // The message wraps at the row's width, which is known only once the row is laid out, and changes with the panel.
+    // The message wraps at the row's width, which follows the list's once it is laid out.
     protected override void OnLateUpdate()
     {
-        if (MessageText.IsAlive() && MessageText.SceneObject.RectTransform is { } box && box.Size.X != _fittedWidth)
+        if (MessageText.IsAlive() && SceneObject.RectTransform is { } row && row.Size.X != _fittedWidth)
         {
             FitRow(MessageText);
         }
@@ -80,7 +80,7 @@ public sealed class ChatMessageInfoVM : ViewModel<ChatMessageInfo>
         {
             return;
         }
-        _fittedWidth = message.SceneObject.RectTransform?.Size.X ?? 0f;
+        _fittedWidth = row.Size.X;
         var height = Math.Max(MIN_ROW_HEIGHT, MathF.Ceiling(message.PreferredHeight) + ROW_EXTRA_HEIGHT);
         row.SizeDelta = row.SizeDelta with { Y = height };
     }

@@ -19,7 +19,12 @@ public static class ChatPanelBlueprint
     private const float HEADER_HEIGHT = Theme.CONTROL_HEIGHT + 2 * Theme.GAP_STEP;
     private const float INPUT_BAND = Theme.CONTROL_HEIGHT + 2 * Theme.GAP;
     private const float NAME_LINE = 20f * Theme.UNITS_PER_PIXEL;
+    private const float PERSON_NAME_WIDTH = 160f * Theme.UNITS_PER_PIXEL;
+    private const float PERSON_ROLE_WIDTH = 80f * Theme.UNITS_PER_PIXEL;
     private const float LINE_PADDING = 8f * Theme.UNITS_PER_PIXEL;
+
+    // Player colours are made for plates under white words; lightened, they read as words on the dark panel.
+    private const float NAME_LIGHTEN = 0.3f;
 
     public static SceneObject Build()
     {
@@ -66,8 +71,11 @@ public static class ChatPanelBlueprint
             ChatWords.CHAT_EMPTY.Localize(),
             ChatWords.CHAT_FAILED.Localize()
         );
-        var log = Between(ScrollList(0f, texts, vm.Observe("ChatMessages"), LineTemplate()), 0f, INPUT_BAND);
-        log.Name = "ChatLog";
+        var log = Between(
+            ChatLogList.Build("ChatLog", texts, vm.Observe("ChatMessages"), LineTemplate()),
+            0f,
+            INPUT_BAND
+        );
         var submit = new ActionObserver(vm, "SubmitStringMessage", 0, vm.Observe(ChatVM.STRING_MESSAGE));
         var input = TextInput(vm.Observe(ChatVM.STRING_MESSAGE), ChatWords.CHAT_INPUT_PLACEHOLDER.Localize(), submit);
         input.Name = "ChatInput";
@@ -82,10 +90,9 @@ public static class ChatPanelBlueprint
     {
         var line = SceneObject.CreateDetached("ChatLine", ui: true);
         var rect = line.RectTransform!;
-        rect.AnchorMin = new Vector2(0f, 1f);
-        rect.AnchorMax = Vector2.One;
-        rect.Pivot = new Vector2(0.5f, 1f);
-        rect.SizeDelta = new Vector2(0f, ChatMessageInfoVM.MIN_ROW_HEIGHT);
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(ChatBlueprints.PANEL_WIDTH, ChatMessageInfoVM.MIN_ROW_HEIGHT);
         var ground = line.AddComponent<Surface>(s =>
         {
             s.Color = Theme.Raised with { A = 0f };
@@ -97,6 +104,7 @@ public static class ChatPanelBlueprint
         var message = Label(SceneObject.CreateDetached("Message", ui: true), FontFace.Regular, Theme.Text);
         Between(message, LINE_PADDING + NAME_LINE, LINE_PADDING);
         Inset(message);
+        line.AddComponent<FillsListWidth>();
         var vm = line.AddComponent<ChatMessageInfoVM>(v =>
         {
             v.UsernameText = name.GetComponent<TextLabel>();
@@ -122,11 +130,14 @@ public static class ChatPanelBlueprint
                         ? Theme.Muted
                         : Theme.Text
             );
+        // A name shows in its player's colour, the colour of their name tags on the table.
         name.AddComponent<BoundValue>()
-            .Watch<bool>(
-                vm.Observe("_isSelf"),
-                (o, self) =>
-                    o.GetComponent<TextLabel>()!.Color = self ? Theme.Accent : Theme.Lighten(Theme.Accent, 0.35f)
+            .Watch<Common.PlayerBasicData?>(
+                vm.Observe("_playerBasicData"),
+                static (o, player) =>
+                    o.GetComponent<TextLabel>()!.Color = player is null
+                        ? Theme.Accent
+                        : Theme.Lighten(Table.Windows.PlayerColors.Of(player.id), NAME_LIGHTEN)
             );
         _ = ground;
         Adopt(line, name, message);
@@ -141,18 +152,18 @@ public static class ChatPanelBlueprint
             ChatWords.CHAT_FAILED.Localize()
         );
         var vm = opener.GetComponent<ChatVM>()!;
-        var people = Between(ScrollList(0f, texts, vm.Observe("Players"), PersonTemplate(opener)), 0f, 0f);
+        var people = Between(ChatLogList.Build("People", texts, vm.Observe("Players"), PersonTemplate(opener)), 0f, 0f);
         people.Name = "People";
         return Adopt(SceneObject.CreateDetached("PeoplePage", ui: true), people);
     }
 
     private static ChatPlayerRowVM PersonTemplate(ChatPlayerPopupOpener opener)
     {
-        var name = Text("");
-        var role = MutedText("");
-        Width(role, 110f * Theme.UNITS_PER_PIXEL);
+        var name = Width(Text(""), PERSON_NAME_WIDTH);
+        var role = Width(MutedText(""), PERSON_ROLE_WIDTH);
         var row = ListRow(null, name, role);
         row.Name = "Person";
+        row.AddComponent<FillsListWidth>();
         var vm = row.AddComponent<ChatPlayerRowVM>();
         name.AddComponent<BoundValue>()
             .Watch<string>(vm.Observe("_username"), static (o, s) => o.GetComponent<ThemedText>()!.Text = s);

@@ -8,7 +8,7 @@ namespace Vornhalix.Game.Table.Commands;
 public sealed class ModelBaseContainerResizeCommand : ICommand
 {
     /// <summary>The gap between the cells of an open formation (mm).</summary>
-    public const float FORMATION_SPACE = 12.5f;
+    public const float FORMATION_SPACE = ModelsBaseContainer.FORMATION_SPACE;
 
     private readonly ITableEditTarget _table;
     private readonly int _uniqueId;

@@ -1,7 +1,6 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
-using Vornhalix.Engine.Events;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Undo;
@@ -108,5 +107,6 @@ public sealed class TableCommandsUndoRedo : ObservableBehaviour, ITableCommands
         }
     }
 
-    internal static bool IsTyping() => Input.IsTextInputActive || EventRouter.Current?.Focused.IsAlive() == true;
+    // A field taking text keeps its keys; a button that kept the focus after a click does not.
+    internal static bool IsTyping() => Input.IsTextInputActive;
 }

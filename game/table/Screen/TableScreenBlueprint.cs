@@ -7,6 +7,7 @@ using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Layout;
 using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Game.Online;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Table;
@@ -24,6 +25,8 @@ public static class TableScreenBlueprint
     public const float SIDE_PANEL_WIDTH = 290f * Theme.UNITS_PER_PIXEL;
     public const float TOP_BAR_HEIGHT = 64f * Theme.UNITS_PER_PIXEL;
     public const float BOTTOM_BAR_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
+
+    private const float ROOM_NAME_WIDTH = 320f * Theme.UNITS_PER_PIXEL;
 
     private const string ICON_ZOOM_IN = "\uf00e";
     private const string ICON_ZOOM_OUT = "\uf010";
@@ -103,12 +106,18 @@ public static class TableScreenBlueprint
         tc.SquaredLine = box.AddComponent<SelectionBoxRenderer>(b => b.SortingOrder = TableLayers.OVERLAY);
         box.SetActive(false);
 
+        tc.ElementNameLabel = NameTag.Template();
         tc.TableContent = root.AddComponent<TableContent>(c =>
             c.DefaultMissingElementSprite = PlaceholderPicture.Sprite
         );
         tc.TableZoom = root.AddComponent<TableZoom>();
         root.AddComponent<TableGround>();
-        root.AddComponent<TableVM>();
+        var vm = root.AddComponent<TableVM>();
+        root.AddComponent<ScreenSwitch>(s =>
+        {
+            s.When = vm.Observe("GoToLobbyTrigger");
+            s.Target = LobbyBlueprints.LobbyAddress;
+        });
         root.AddComponent<TableMapVM>();
         return area;
     }
@@ -127,7 +136,7 @@ public static class TableScreenBlueprint
         var left = Row(
             Theme.GAP,
             Named(SecondaryButton(TableTexts.Leave.Localize(), vm.Action("GoToLobbyRoom")), "Leave"),
-            Named(Title(""), "RoomName")
+            Named(Width(RoomName(vm), ROOM_NAME_WIDTH), "RoomName")
         );
         var right = Row(
             Theme.GAP,
@@ -152,28 +161,18 @@ public static class TableScreenBlueprint
         var topBar = TopBar(left, right);
         topBar.Transform.SetParent(ui.Transform);
 
-        var rail = Region(
-            ui,
-            "LeftRail",
-            new Vector2(0f, 0f),
-            new Vector2(0f, 1f),
-            new Vector2(RAIL_WIDTH, -TOP_BAR_HEIGHT),
-            new Vector2(0f, 1f)
-        );
+        var rail = Region(ui, "LeftRail", Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(0.5f, 0.5f));
+        rail.RectTransform!.OffsetMin = Vector2.Zero;
+        rail.RectTransform.OffsetMax = new Vector2(RAIL_WIDTH, -TOP_BAR_HEIGHT);
         rail.AddComponent<Surface>(s =>
         {
             s.Color = Theme.Panel;
             s.CornerRadius = 0f;
             s.HitTarget = false;
         });
-        var side = Region(
-            ui,
-            "RightPanel",
-            new Vector2(1f, 0f),
-            new Vector2(1f, 1f),
-            new Vector2(SIDE_PANEL_WIDTH, -TOP_BAR_HEIGHT),
-            new Vector2(1f, 1f)
-        );
+        var side = Region(ui, "RightPanel", new Vector2(1f, 0f), Vector2.One, Vector2.Zero, new Vector2(0.5f, 0.5f));
+        side.RectTransform!.OffsetMin = new Vector2(-SIDE_PANEL_WIDTH, 0f);
+        side.RectTransform.OffsetMax = new Vector2(0f, -TOP_BAR_HEIGHT);
         side.AddComponent<Surface>(s =>
         {
             s.Color = Theme.Panel;
@@ -231,6 +230,15 @@ public static class TableScreenBlueprint
         };
         look.IsSelected = () => isOn.GetValue<bool>();
         return button;
+    }
+
+    private static SceneObject RoomName(TableVM vm)
+    {
+        var title = Title("");
+        title
+            .AddComponent<BoundValue>()
+            .Watch<string>(vm.Observe("RoomName"), static (o, name) => o.GetComponent<ThemedText>()!.Text = name ?? "");
+        return title;
     }
 
     private static SceneObject Named(SceneObject target, string name)

@@ -43,23 +43,9 @@ public sealed class DistanceLineView : Behaviour
             s.CornerRadius = LINE_THICKNESS / 2f;
             s.HitTarget = false;
         });
-        var label = SceneObject.CreateUi(TEXT, root.Transform);
+        var text = SelectionHandles.Pill(root.Transform, TEXT);
+        var label = text.SceneObject.Parent!;
         label.RectTransform!.SizeDelta = new Vector2(0f, LABEL_HEIGHT);
-        label.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Background;
-            s.CornerRadius = Theme.CORNER;
-            s.HitTarget = false;
-        });
-        var words = SceneObject.CreateUi("Words", label.Transform);
-        Kit.Stretch(words.RectTransform!, 0f, 0f);
-        var text = words.AddComponent<ThemedText>(t =>
-        {
-            t.Face = FontFace.SemiBold;
-            t.Align = TextAlign.Center;
-            t.FontSize = Theme.LABEL_SIZE;
-            t.HitTarget = false;
-        });
         var view = root.AddComponent<DistanceLineView>();
         (view._line, view._label, view._text) = (lineRect, label.RectTransform, text);
         root.SetActive(false);

@@ -26,6 +26,8 @@ public sealed class SelectionBarView : Behaviour
 
     public SceneObject TrashButton { get; set; } = null!;
 
+    public SceneObject InfoButton { get; set; } = null!;
+
     public SceneObject? CloneButton => LinkButton.Parent?.Transform.Find(SelectionControls.CLONE)?.SceneObject;
 
     protected override void OnStart()
@@ -78,13 +80,16 @@ public sealed class SelectionBarView : Behaviour
                 : string.Format(CultureInfo.CurrentCulture, SelectionWords.SELECTED_COUNT.Localize(), selected.Count)
         );
         SetText(RotationLine, SelectionWords.ROTATION.Localize() + " " + Content.Get<string>("_rotationAngle"));
+        InfoButton.SetActive(selected.Count == 1);
         LinkButton.SetActive(edit && link == TableContent.Link.Unlinked);
         UnlinkButton.SetActive(edit && link == TableContent.Link.Linked);
         MagnetButton.SetActive(edit && Content.CanUseMagnet);
         CloneButton?.SetActive(edit);
         TrashButton.SetActive(edit && Content.Get<bool>("_trashcanVisible"));
         var shown = 0;
-        foreach (var button in (SceneObject?[])[LinkButton, UnlinkButton, MagnetButton, CloneButton, TrashButton])
+        foreach (
+            var button in (SceneObject?[])[InfoButton, LinkButton, UnlinkButton, MagnetButton, CloneButton, TrashButton]
+        )
         {
             shown += button is { ActiveSelf: true } ? 1 : 0;
         }

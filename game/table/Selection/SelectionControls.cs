@@ -4,6 +4,7 @@ using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
 using Vornhalix.Game.Table.Commands;
+using Vornhalix.Game.Table.Info;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Table.Selection;
@@ -24,6 +25,7 @@ public static class SelectionControls
     public const string MAGNET = "Magnet";
     public const string CLONE = "Clone";
     public const string TRASH = "Trash";
+    public const string INFO = "Info";
 
     // The view switch the selection's switches follow in the top bar.
     private const string SWITCHES_AFTER = "Lock";
@@ -45,27 +47,19 @@ public static class SelectionControls
         }
         Adopt(
             parts.TopBarLeft,
-            Enabled(
-                Named(
-                    IconButton(
-                        TableIcons.UNDO,
-                        SelectionWords.UNDO_TIP.Localize(),
-                        history.Action(TableCommandsUndoRedo.UNDO)
-                    ),
-                    UNDO
-                ),
-                history.Observe(TableCommandsUndoRedo.CAN_UNDO)
+            HistoryButton(
+                UNDO,
+                TableIcons.UNDO,
+                SelectionWords.UNDO_TIP.Localize(),
+                history,
+                TableCommandsUndoRedo.CAN_UNDO
             ),
-            Enabled(
-                Named(
-                    IconButton(
-                        TableIcons.REDO,
-                        SelectionWords.REDO_TIP.Localize(),
-                        history.Action(TableCommandsUndoRedo.REDO)
-                    ),
-                    REDO
-                ),
-                history.Observe(TableCommandsUndoRedo.CAN_REDO)
+            HistoryButton(
+                REDO,
+                TableIcons.REDO,
+                SelectionWords.REDO_TIP.Localize(),
+                history,
+                TableCommandsUndoRedo.CAN_REDO
             )
         );
         var after = parts.TopBarRight.Transform.Find(SWITCHES_AFTER)?.SiblingIndex ?? -1;
@@ -96,17 +90,27 @@ public static class SelectionControls
             axis.Transform.SiblingIndex = after + 1;
             pick.Transform.SiblingIndex = after + 2;
         }
-        var bar = SelectionBar(content);
+        var bar = SelectionBar(content, parts);
         bar.Transform.SetParent(parts.BottomBar.Transform);
     }
 
-    private static SceneObject SelectionBar(TableContent content)
+    private static SceneObject SelectionBar(TableContent content, TableScreenParts parts)
     {
         var name = Width(Text(""), NAME_WIDTH);
         name.Name = "ElementName";
         var rotation = Width(MutedText(""), NAME_WIDTH);
         rotation.Name = "ElementRotation";
         var line = Width(Column(0f, name, rotation), NAME_WIDTH);
+        var opener =
+            parts.Root.GetComponent<ElementInfoPopupOpener>() ?? parts.Root.AddComponent<ElementInfoPopupOpener>();
+        var info = Named(
+            IconButton(
+                TableIcons.INFO,
+                SelectionWords.INFO_TIP.Localize(),
+                () => opener.Open(content.SelectedModels is [var one] ? one.Model : null)
+            ),
+            INFO
+        );
         var link = Named(
             IconButton(TableIcons.LINK, SelectionWords.LINK_TIP.Localize(), content.Action("_linkUnlink")),
             LINK
@@ -142,7 +146,7 @@ public static class SelectionControls
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0f);
         rect.Pivot = new Vector2(0.5f, 0f);
         rect.SizeDelta = new Vector2(BarWidth(4), TableScreenBlueprint.BOTTOM_BAR_HEIGHT);
-        var row = Row(Theme.GAP, line, link, unlink, magnet, clone, trash);
+        var row = Row(Theme.GAP, line, info, link, unlink, magnet, clone, trash);
         row.Transform.SetParent(bar.Transform);
         Stretch(row.RectTransform!, Theme.PANEL_PADDING, 0f);
         var watcher = bar.AddComponent<SelectionBarView>();
@@ -153,12 +157,22 @@ public static class SelectionControls
             magnet,
             trash
         );
+        watcher.InfoButton = info;
         return bar;
     }
 
     /// <summary>The bar's width for the element's line and that many tool buttons.</summary>
     public static float BarWidth(int buttons) =>
         2 * Theme.PANEL_PADDING + NAME_WIDTH + buttons * (Theme.CONTROL_HEIGHT + Theme.GAP);
+
+    // The action of each button is named like the button; it is offered only while the history has a step to take.
+    private static SceneObject HistoryButton(
+        string name,
+        string icon,
+        string tip,
+        TableCommandsUndoRedo history,
+        string enabledBy
+    ) => Enabled(Named(IconButton(icon, tip, history.Action(name)), name), history.Observe(enabledBy));
 
     private static SceneObject Enabled(SceneObject button, Observer enabled)
     {

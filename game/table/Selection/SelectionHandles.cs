@@ -113,7 +113,15 @@ public sealed class SelectionHandles : Behaviour
 
     private static ThemedText Caption(Transform handle)
     {
-        var plate = SceneObject.CreateUi("Caption", handle);
+        var text = Pill(handle, "Caption");
+        text.SceneObject.Parent!.SetActive(false);
+        return text;
+    }
+
+    /// <summary>A small dark plate with a line of words on it, as the table's labels show lengths and angles.</summary>
+    internal static ThemedText Pill(Transform parent, string name)
+    {
+        var plate = SceneObject.CreateUi(name, parent);
         plate.AddComponent<Surface>(s =>
         {
             s.Color = Theme.Background;
@@ -122,14 +130,12 @@ public sealed class SelectionHandles : Behaviour
         });
         var words = SceneObject.CreateUi("Words", plate.Transform);
         Kit.Stretch(words.RectTransform!, 0f, 0f);
-        var text = words.AddComponent<ThemedText>(t =>
+        return words.AddComponent<ThemedText>(t =>
         {
             t.Face = FontFace.SemiBold;
             t.Align = TextAlign.Center;
             t.FontSize = Theme.LABEL_SIZE;
             t.HitTarget = false;
         });
-        plate.SetActive(false);
-        return text;
     }
 }

@@ -11,10 +11,11 @@ public sealed class SelectionKeys : Behaviour
     protected override void OnUpdate()
     {
         var content = SceneObject.GetComponent<TableContent>();
-        if (content is null || TableCommandsUndoRedo.IsTyping() || TableContent.IsSpectator)
+        if (content is null || TableCommandsUndoRedo.IsTyping())
         {
             return;
         }
+        // The two switches are this player's own way of looking and picking, so a spectator has them too.
         var control = KeyboardHelper.IsControlOrCommandPressed();
         if (!control && Pressed(Key.X))
         {
@@ -24,7 +25,12 @@ public sealed class SelectionKeys : Behaviour
         {
             content.ToggleBaseTongueActive();
         }
-        if (!content.CanMoveCurrentSelection || content.SelectedModels.Count == 0)
+        if (!control && Pressed(Key.I) && content.SelectedModels.Count == 1)
+        {
+            // Anybody may read an element's information; the popup decides who may change it.
+            SceneObject.GetComponent<Info.ElementInfoPopupOpener>()?.Open(content.SelectedModels[0].Model);
+        }
+        if (TableContent.IsSpectator || !content.CanMoveCurrentSelection || content.SelectedModels.Count == 0)
         {
             return;
         }

@@ -42,6 +42,7 @@ public static class SelectionWords
     public static readonly LocalizableString MAGNET_TIP = new("selection.magnetTip", "Snap into the unit's places (M)");
     public static readonly LocalizableString CLONE_TIP = new("selection.cloneTip", "Clone (Ctrl+D)");
     public static readonly LocalizableString TRASH_TIP = new("selection.trashTip", "Delete (Delete)");
+    public static readonly LocalizableString INFO_TIP = new("selection.infoTip", "Name and information (I)");
     public static readonly LocalizableString ROTATION = new("selection.rotation", "Rotation");
     public static readonly LocalizableString SELECTED_COUNT = new("selection.selectedCount", "{0} selected");
 }

@@ -16,4 +16,5 @@ public static class TableIcons
     public const string TRASH = "\uf1f8";
     public const string ARROW_UP = "\uf062";
     public const string ARROW_DOWN = "\uf063";
+    public const string INFO = "\uf05a";
 }

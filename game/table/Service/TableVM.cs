@@ -20,6 +20,7 @@ public sealed class TableVM : ViewModelService<TableModel, TableService>
             return;
         }
         Set("IsSpectator", model.IsSpectator);
+        Set("RoomName", model.RoomData?.name ?? "");
         SetTrigger("GoToLobbyTrigger", model.GetChangedProperty() == TableService.GO_TO_LOBBY);
     }
 

@@ -68,6 +68,18 @@ public static class TableWindowBlueprint
         return bar;
     }
 
+    /// <summary>Lights a button in the accent while a switch it stands for is on, as the bars' switches do.</summary>
+    public static void LightWhen(SceneObject button, Func<bool> isOn)
+    {
+        var look = button.GetComponent<ControlLook>()!;
+        look.Palette = look.Palette with
+        {
+            SelectedFill = Theme.Darken(Theme.Accent, 0.55f),
+            SelectedText = Theme.Accent,
+        };
+        look.IsSelected = isOn;
+    }
+
     private static SceneObject Words(string text, FontFace face, Color color, float width)
     {
         var words = Text(text);

@@ -3,10 +3,20 @@ using Vornhalix.Framework.Web;
 
 namespace Vornhalix.Game.Tests.Table;
 
-/// <summary>A web API that keeps each request and answers it when the test says.</summary>
+/// <summary>A web API that keeps every request and answers only when a test says what the answer is.</summary>
 internal sealed class FakeWebApi : IRemoteCaller
 {
-    public List<(string EndPoint, string Body, Delegate? Answer)> Calls { get; } = [];
+    /// <summary>One request: its end point, its fields (when they were a dictionary), its JSON, and how to answer it.</summary>
+    internal sealed record Request(
+        string EndPoint,
+        Dictionary<string, object?> Body,
+        string Json,
+        Action<object?> Answer
+    );
+
+    private readonly List<Request> _calls = [];
+
+    public IReadOnlyList<Request> Calls => _calls;
 
     public RemoteCall Call<T>(
         string endPoint,
@@ -17,11 +27,21 @@ internal sealed class FakeWebApi : IRemoteCaller
     )
         where T : class
     {
-        Calls.Add((endPoint, JsonSerializer.Serialize(obj), responseHandler));
-        return new RemoteCall();
+        _calls.Add(
+            new Request(
+                endPoint,
+                obj as Dictionary<string, object?> ?? [],
+                JsonSerializer.Serialize(obj),
+                answer => responseHandler?.Invoke((T?)answer)
+            )
+        );
+        return new RemoteCall { EndPoint = endPoint, ObjectToSend = obj };
     }
+
+    /// <summary>Answers the call of that index, with null for a failed call.</summary>
+    public void Answer(int index, object? answer) => _calls[index].Answer(answer);
 
     /// <summary>Answers the last request with the record, or with nothing for a failure.</summary>
     public void Answer<T>(T? answer)
-        where T : class => ((Action<T?>)Calls[^1].Answer!)(answer);
+        where T : class => _calls[^1].Answer(answer);
 }

@@ -3,6 +3,7 @@ using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Headless;
+using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Online;
@@ -36,6 +37,20 @@ internal sealed class TableScene : IDisposable
         Locator.Register(new MessagePromptDeliveryService());
         Camera = new SceneObject("camera").AddComponent<Camera>();
         new SceneObject("events").AddComponent<ExtendedInputModule>();
+        // Pictures come from nowhere unless a test serves them; a service of an earlier test ran on its gone engine.
+        var nowhere = Path.Combine(Path.GetTempPath(), "vornhalix-no-assets");
+        Locator.Register<IAssetService>(
+            new AssetService(
+                Camera,
+                new AssetServiceOptions
+                {
+                    AssetsUrl = "http://127.0.0.1:9/",
+                    ShippedFolder = nowhere,
+                    CacheFolder = nowhere,
+                    AllInShippedAssets = true,
+                }
+            )
+        );
     }
 
     public HeadlessHost Host { get; }
@@ -193,6 +208,11 @@ internal sealed class TableScene : IDisposable
 
     public void Dispose()
     {
+        // The table's services outlive it; a screen left standing would still hear their changes in later tests.
+        if (Screen is not null && Screen.Root.IsAlive())
+        {
+            Screen.Root.DestroyNow();
+        }
         if (_ownsHost)
         {
             Host.Dispose();

@@ -114,4 +114,59 @@ public sealed class TableViewTests
         scene.Host.Step();
         Assert.Equal(fit * TableZoom.WHEEL_ZOOM_IN * TableZoom.WHEEL_ZOOM_IN, root.GetScale(), 4);
     }
+
+    [Fact]
+    public void A_name_tag_stays_upright_and_one_size_on_screen_whatever_the_facing_zoom_or_turned_view()
+    {
+        using var scene = Table();
+        var turnedModel = Model(2, x: -200, rotation: 70, userId: ME);
+        scene.Fake.Deliver(Added(9, turnedModel));
+        scene.Content.ToggleNameLabelsActive();
+        scene.Host.Step();
+        var tag = scene.Content.AllElementsOnTable[2].NameLabel!;
+        // Its up points up the screen: the world direction of its local y has no sideways part.
+        float Upright() => Vector3.Normalize(tag.Transform.TransformVector(Vector3.UnitY)).X;
+        float OnScreen() => tag.Transform.LossyScale.X;
+        var size = OnScreen();
+        Assert.Equal(0f, Upright(), 3);
+        Assert.Equal(1f, size, 3);
+
+        scene.Tc.TableZoom.ZoomIn(3f, Vector3.Zero);
+        Locator.Get<TableMapService>().ToggleRotation();
+        scene.Host.Step();
+        Assert.Equal(0f, Upright(), 3);
+        Assert.True(tag.Transform.TransformVector(Vector3.UnitY).Y > 0);
+        Assert.Equal(size, OnScreen(), 3);
+        Assert.Equal(12.5f + NameTag.ABOVE_FRONT_MM, tag.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void A_settled_table_draws_nothing_until_something_moves_and_stops_drawing_once_it_has()
+    {
+        using var scene = Table();
+        scene.Content.ToggleNameLabelsActive();
+        scene.Host.Step(30);
+        var drawn = scene.Host.Loop.DrawnFrames;
+        scene.Host.Step(30);
+        Assert.Equal(drawn, scene.Host.Loop.DrawnFrames);
+
+        var moves = new ElementsPositionsListBinaryData
+        {
+            elements =
+            [
+                new()
+                {
+                    uniqueId = 1,
+                    x = 300,
+                    y = 50,
+                },
+            ],
+        };
+        scene.Fake.Deliver(Message(MessageTypeNames.MoveElements, 9, Bytes(moves), 7.9f, 0f));
+        scene.Host.Step(30);
+        Assert.True(scene.Host.Loop.DrawnFrames > drawn);
+        drawn = scene.Host.Loop.DrawnFrames;
+        scene.Host.Step(30);
+        Assert.Equal(drawn, scene.Host.Loop.DrawnFrames);
+    }
 }

@@ -125,14 +125,18 @@ public static class Locator
         Container<T>.IsTransient = isTransient;
     }
 
-    /// <summary>Disposes and drops the held instance (creating one first when none is held) and the factory.</summary>
+    /// <summary>
+    /// Disposes (when it is disposable) and drops the held instance, creating one first when none is held, and
+    /// the factory.
+    /// </summary>
     public static void Unregister<T>()
         where T : class
     {
         var current = Container<T>.Object;
         if (current is not null)
         {
-            ((IDisposable)current).Dispose();
+            // A service that holds nothing to let go of is simply dropped rather than failing the cast.
+            (current as IDisposable)?.Dispose();
             Container<T>.Object = null!;
         }
         Container<T>.CustomFactory = null;

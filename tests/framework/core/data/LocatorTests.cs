@@ -97,6 +97,17 @@ public sealed class LocatorTests
     }
 
     [Fact]
+    public void Unregistering_a_service_that_is_not_disposable_drops_it()
+    {
+        var cart = new Cart();
+        Locator.Register<ICart>(cart);
+
+        Locator.Unregister<ICart>();
+
+        Assert.NotSame(cart, Locator.Get<ICart>());
+    }
+
+    [Fact]
     public void Requesting_an_unregistered_interface_fails_every_time()
     {
         Assert.ThrowsAny<MissingMethodException>(() => Locator.Get<INothing>());

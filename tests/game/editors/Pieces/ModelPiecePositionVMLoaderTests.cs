@@ -64,7 +64,7 @@ public sealed class ModelPiecePositionVMLoaderTests : IDisposable
     }
 
     [Fact]
-    public async Task A_change_of_the_same_piece_moves_and_recolours_the_view_it_has()
+    public async Task A_change_of_the_same_piece_moves_the_view_it_has_without_loading_it_again()
     {
         var loads = 0;
         var piece = new ModelPiecePositionModel { id = PieceScene.Block.id };
@@ -73,19 +73,16 @@ public sealed class ModelPiecePositionVMLoaderTests : IDisposable
         var view = loader.PieceView;
 
         piece.x = 7;
-        piece.cb = 0.25f;
+        piece.r = -30;
         piece.layers.Add(new LayerNameIndexColor { n = "Head", i = "Head-square" });
         piece.RaiseChange();
         _scene.Host.Step(10);
 
         Assert.Equal(1, loads);
         Assert.Same(view, loader.PieceView);
-        Assert.Equal(7, loader.Transform.LocalPosition.X);
-        Assert.Equal(["Head-square"], PieceScene.Shown(view!, "Head"));
-        Assert.Equal(
-            0.25f,
-            view!.Transform.Find("Body/Body-plain")!.SceneObject.GetComponent<SpriteRenderer>()!.Color.B
-        );
+        Assert.Equal((7f, 330f), (loader.Transform.LocalPosition.X, loader.Transform.LocalEulerAngles.Z), Tolerance2);
+        // Variants and colours of a shown piece are the editor's to change on the view.
+        Assert.Equal(["Head-round"], PieceScene.Shown(view!, "Head"));
     }
 
     [Fact]
@@ -214,6 +211,10 @@ public sealed class ModelPiecePositionVMLoaderTests : IDisposable
             MathF.Abs(a.Item1 - b.Item1) < 1e-5f
             && MathF.Abs(a.Item2 - b.Item2) < 1e-5f
             && MathF.Abs(a.Item3 - b.Item3) < 1e-5f
+    );
+
+    private static readonly IEqualityComparer<(float, float)> Tolerance2 = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 1e-3f && MathF.Abs(a.Item2 - b.Item2) < 1e-3f
     );
 
     private static List<SpriteRenderer> Sprites(SceneObject view)

@@ -93,5 +93,13 @@ internal sealed class LobbyFixture : IDisposable
         return new RoomInfo(id, data, 1);
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose()
+    {
+        Forget.Service<IMultiplayerServerService>();
+        Forget.Service<IDataService>();
+        Forget.Service<IPopupsStackService>();
+        Forget.Service<ILocalizationService>();
+        Forget.Service<MessagePromptDeliveryService>();
+        Host.Dispose();
+    }
 }

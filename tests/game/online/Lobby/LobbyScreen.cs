@@ -29,14 +29,18 @@ internal sealed class LobbyScreen : IAsyncDisposable
     public const int HEIGHT = 900;
 
     private readonly string _content;
+    private readonly LoopbackRooms? _rooms;
+    private readonly ServerHost? _server;
 
-    private LobbyScreen(LoopbackRooms rooms)
+    private LobbyScreen(HeadlessHost host, Uri address, LoopbackRooms? rooms, ServerHost? server)
     {
-        Rooms = rooms;
+        Host = host;
+        _rooms = rooms;
+        _server = server;
         _content = Path.Combine(Path.GetTempPath(), "vornhalix-lobby-" + Guid.NewGuid().ToString("N"));
         WriteBundles(_content);
         Host.Resize(WIDTH, HEIGHT);
-        Locator.Register(new Settings { Environment = new EnvironmentSO { ApiUrl = rooms.Address + "api/" } });
+        Locator.Register(new Settings { Environment = new EnvironmentSO { ApiUrl = address + "api/" } });
         Locator.Register<IRemoteCaller>(new RemoteCaller());
         var texts = new LocalizationService(new LocalizationFiles(Path.Combine(BuiltContent(), "texts")));
         texts.SetLocalizationFromResources("en");
@@ -46,11 +50,12 @@ internal sealed class LobbyScreen : IAsyncDisposable
         Locator.Register(new BackButtonService());
         Locator.Register(new LoadingSpinnerService());
         var routines = new SceneObject("Routines").AddComponent<Pump>();
+        Locator.Register<IMain>(routines);
         Assets = new AssetService(
             routines,
             new AssetServiceOptions
             {
-                AssetsUrl = rooms.Address + "assets/",
+                AssetsUrl = address + "assets/",
                 ShippedFolder = _content,
                 CacheFolder = Path.Combine(_content, "cache"),
                 AllInShippedAssets = true,
@@ -59,6 +64,7 @@ internal sealed class LobbyScreen : IAsyncDisposable
         Locator.Register<IAssetService>(Assets);
         MessagePromptBlueprint.Register();
         LobbyBlueprints.Register();
+        Game.Editors.Armies.ArmyEditorBlueprints.Register();
         Blueprints.Register(LobbyBlueprints.TABLE, () => Screen("Table"));
         Blueprints.Register(LobbyBlueprints.LOGIN, () => Screen("SignIn"));
         new SceneObject("camera").AddComponent<Camera>();
@@ -67,9 +73,10 @@ internal sealed class LobbyScreen : IAsyncDisposable
         PopupLayerBlueprint.Build().Transform.SetParent(null);
     }
 
-    public LoopbackRooms Rooms { get; }
+    /// <summary>The server with its rooms; absent on a screen over the starter content with rooms made up.</summary>
+    public LoopbackRooms Rooms => _rooms ?? throw new InvalidOperationException("This screen has no rooms.");
 
-    public HeadlessHost Host => Rooms.Host;
+    public HeadlessHost Host { get; }
 
     public AssetService Assets { get; }
 
@@ -79,10 +86,29 @@ internal sealed class LobbyScreen : IAsyncDisposable
 
     public static async Task<LobbyScreen> Start()
     {
-        var screen = new LobbyScreen(await LoopbackRooms.Start());
+        var rooms = await LoopbackRooms.Start();
+        return await Ready(new LobbyScreen(rooms.Host, rooms.Address, rooms, null));
+    }
+
+    /// <summary>A screen over a server that holds the starter content, whose models the feed shows.</summary>
+    public static async Task<LobbyScreen> StartWithContent(string data)
+    {
+        var server = await ServerHost.StartAsync("http://127.0.0.1:0", data, "--content", BuiltContent());
+        return await Ready(
+            new LobbyScreen(
+                new HeadlessHost(WIDTH, HEIGHT, Path.Combine(data, "game")),
+                server.Addresses[0],
+                null,
+                server
+            )
+        );
+    }
+
+    private static async Task<LobbyScreen> Ready(LobbyScreen screen)
+    {
         var loaded = false;
         screen.Assets.LoadManifest(ok => loaded = ok);
-        await screen.Rooms.Until(() => loaded, "The bundles' manifest did not load.");
+        await screen.Until(() => loaded, "The bundles' manifest did not load.");
         return screen;
     }
 
@@ -107,7 +133,7 @@ internal sealed class LobbyScreen : IAsyncDisposable
     {
         SceneObject? lobby = null;
         Assets.CreateAssetAsync<SceneObject>(LobbyBlueprints.LobbyAddress, made => lobby = made, null);
-        await Rooms.Until(() => lobby is not null, "The lobby was not made.");
+        await Until(() => lobby is not null, "The lobby was not made.");
         lobby!.Transform.SetParent(null);
         Host.Step(2);
         return lobby;
@@ -143,7 +169,27 @@ internal sealed class LobbyScreen : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await Rooms.DisposeAsync();
+        // The locator outlives this screen; what it was given here must not reach the next test's scene.
+        Forget.Service<IMain>();
+        Forget.Service<IAssetService>();
+        Forget.Service<IRemoteCaller>();
+        Forget.Service<Settings>();
+        Forget.Service<ILocalizationService>();
+        Forget.Service<IPopupsStackService>();
+        Forget.Service<MessagePromptDeliveryService>();
+        Forget.Service<BackButtonService>();
+        Forget.Service<LoadingSpinnerService>();
+        Forget.Service<IMultiplayerServerService>();
+        Forget.Service<IDataService>();
+        if (_rooms is not null)
+        {
+            await _rooms.DisposeAsync();
+        }
+        if (_server is not null)
+        {
+            await _server.DisposeAsync();
+            Host.Dispose();
+        }
         try
         {
             Directory.Delete(_content, recursive: true);
@@ -168,7 +214,12 @@ internal sealed class LobbyScreen : IAsyncDisposable
         var contents = new Dictionary<string, string[]>
         {
             [LobbyBlueprints.SCREENS_BUNDLE] = [LobbyBlueprints.LOBBY, LobbyBlueprints.TABLE, LobbyBlueprints.LOGIN],
-            [LobbyBlueprints.POPUPS_BUNDLE] = [LobbyBlueprints.ROOM_CREATION, LobbyBlueprints.ROOM_PASSWORD],
+            [LobbyBlueprints.POPUPS_BUNDLE] =
+            [
+                LobbyBlueprints.ROOM_CREATION,
+                LobbyBlueprints.ROOM_PASSWORD,
+                Game.Editors.Armies.ArmyEditorBlueprints.ARMY_EDITOR,
+            ],
         };
         foreach (var (bundle, names) in contents)
         {
@@ -195,9 +246,15 @@ internal sealed class LobbyScreen : IAsyncDisposable
         );
     }
 
-    /// <summary>Runs the asset service's routines and the ticker, as the application frame does.</summary>
-    private sealed class Pump : Behaviour
+    /// <summary>Stands for the application frame: it runs the services' routines and the ticker.</summary>
+    private sealed class Pump : Behaviour, IMain
     {
+        public SceneObject sceneObject => SceneObject;
+
+        public Transform transform => Transform;
+
+        public Behaviour Behaviour => this;
+
         protected override void OnUpdate() => TickerController.Update();
     }
 }

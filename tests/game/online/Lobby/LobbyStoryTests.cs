@@ -47,6 +47,7 @@ public sealed class LobbyStoryTests
         await screen.SignIn(bob);
         await screen.ShowLobby();
         await screen.Until(() => RoomNames().Contains(ROOM), "Bob does not see Ann's room.");
+        screen.Host.Step(2);
         var row = Row(ROOM);
         Assert.True(row.Get<bool>("_hasPassword"));
         Assert.True(
@@ -108,6 +109,47 @@ public sealed class LobbyStoryTests
         TextField Field(string name) =>
             screen.Host.Find(name)!.GetComponentInChildren<TextField>(includeInactive: true)!;
     }
+
+    [Fact]
+    public async Task A_room_opened_meanwhile_appears_by_itself_the_filter_narrows_the_list_and_signing_out_leads_to_sign_in()
+    {
+        await using var screen = await LobbyScreen.Start();
+        var bob = await screen.Rooms.Account("Bob");
+        var cara = screen.Rooms.Guest(11_111_777, "Cara");
+        await screen.SignIn(bob);
+        await screen.ShowLobby();
+        await screen.Until(() => ShownRooms(screen).Count == 0 && EmptyLine(screen), "No rooms were not said.");
+
+        Assert.True(await cara.Authenticate());
+        Assert.True(await cara.Join(null, "Late <b>table</b>", ""));
+        await screen.Until(() => ShownRooms(screen).Count == 1, "The new room did not appear by itself.");
+        var room = ShownRooms(screen)[0];
+        Assert.Equal(("Late <b>table</b>", false), (room.Get<string>("_name"), room.Get<bool>("_hasPassword")));
+
+        ReplaceText(screen, "Filter", "nowhere");
+        await screen.Until(() => EmptyLine(screen), "The filter kept a room it does not match.");
+        ReplaceText(screen, "Filter", "CARA");
+        await screen.Until(() => ShownRooms(screen).Count == 1, "The filter did not find the room by its player.");
+
+        screen.Host.Click("SignOut");
+        await screen.Until(
+            () => screen.Host.Find(LobbyBlueprints.LOGIN) is not null,
+            "Signing out did not lead to sign-in."
+        );
+        Assert.Null(screen.Host.Find(LobbyBlueprints.LOBBY));
+        Assert.False(bob.Service.HasConnection());
+    }
+
+    private static List<MatchContainer> ShownRooms(LobbyScreen screen)
+    {
+        var found = new List<MatchContainer>();
+        screen.Host.Find("RoomList")?.GetComponentsInChildren(found, includeInactive: false);
+        return found;
+    }
+
+    private static bool EmptyLine(LobbyScreen screen) =>
+        screen.Host.Find("RoomList")?.GetComponent<ListStatus>() is { State: ListState.Empty } status
+        && status.Message!.Text == LobbyTexts.NoRooms.Localize();
 
     private static void ReplaceText(LobbyScreen screen, string field, string text)
     {

@@ -80,6 +80,39 @@ public sealed class PaginationTests
         Assert.Equal((5, "One", "One"), (model.CurrentValue, model.Name!.DefaultString, stepper.Get<string>("_shown")));
     }
 
+    [Fact]
+    public void The_stepper_s_arrows_step_the_shown_value_and_wrap_past_the_end()
+    {
+        using var host = new HeadlessHost(800, 450);
+        new SceneObject("camera").AddComponent<Camera>();
+        new SceneObject("events").AddComponent<Vornhalix.Engine.Events.EventRouter>();
+        var count = new SceneObject("count").AddComponent<Counter>();
+        var source = new SceneObject("source").AddComponent<PaginationModelGenerator>(g =>
+        {
+            g.Min = 1;
+            g.Max = 3;
+            g.Wrap = true;
+            g.CurrentValue = new Observer(count, "_value");
+        });
+        var screen = Framework.Presentation.Kit.Kit.Screen(
+            "Screen",
+            PaginationBlueprint.Stepper(new Observer(source, "_paginationModel"), new ActionObserver(count, "_pressed"))
+        );
+        screen.Transform.SetParent(null);
+        host.Step(3);
+
+        var shown = new List<string>();
+        foreach (var arrow in new[] { "Next", "Next", "Previous" })
+        {
+            host.Click(arrow);
+            host.Step(2);
+            shown.Add(host.Find("Value")!.GetComponent<Framework.Presentation.Kit.ThemedText>()!.Text);
+        }
+
+        Assert.Equal(["3", "1", "3"], shown);
+        Assert.Equal(3, count.Presses);
+    }
+
     private static void Invoke(ObservableBehaviour vm, string action) =>
         ((ObservableAction)vm.Observables[action]).Value!();
 

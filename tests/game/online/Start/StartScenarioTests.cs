@@ -3,6 +3,7 @@ using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Ui.Fields;
+using Vornhalix.Framework.Analytics;
 using Vornhalix.Framework.Spinner;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Online;
@@ -60,15 +61,22 @@ public sealed class StartScenarioTests
         await game.UntilShown(StartedGame.LOBBY);
         Assert.Equal(1, KeyValueStoreProxy.GetInt(AccountKeys.AUTO_LOGIN, -1));
 
+        var analyticsId = KeyValueStoreProxy.GetString(GameCustomServices.ANALYTICS_USER_ID, "");
+        Assert.True(Guid.TryParse(analyticsId, out _));
+
         game.Restart();
         await game.UntilShown(StartedGame.LOBBY);
         Assert.True(game.Logged("Try to SignIn Username: Maelis"));
+        Assert.Equal(analyticsId, KeyValueStoreProxy.GetString(GameCustomServices.ANALYTICS_USER_ID, ""));
+        Assert.Equal(2, Assert.IsType<AnalyticsService>(Locator.Get<IAnalyticsService>()).Providers.Count);
         Assert.False(game.Logged(PASSWORD));
         Assert.DoesNotContain(
             Directory.EnumerateFiles(game.Device, "*", SearchOption.AllDirectories),
             file => File.ReadAllText(file).Contains(PASSWORD, StringComparison.Ordinal)
         );
 
+        // The top bar places the sign-out button after the player's name, once the name is known.
+        game.Host.Step(10);
         game.Host.Click("SignOut");
         await game.UntilShown(StartScreens.LOGIN);
         game.Host.Step(2);
@@ -97,6 +105,8 @@ public sealed class StartScenarioTests
 
         await game.UntilShown(StartScreens.LOGIN);
         Assert.Equal(0, KeyValueStoreProxy.GetInt(AccountKeys.AUTO_LOGIN, -1));
+        Assert.True(game.Host.Find("ErrorText")!.GetComponent<Framework.Presentation.Kit.ThemedText>()!.Enabled);
+        game.Screenshot("login-error");
     }
 
     [Fact]
@@ -104,6 +114,7 @@ public sealed class StartScenarioTests
     {
         await using var game = await StartedGame.Create(serverUp: false);
         game.Launch();
+        await game.Until(() => StartedGame.StartFailed, "The start never failed.");
         await game.UntilShown("Retry");
         game.Host.Step(2);
         game.Screenshot("loading-error");
@@ -128,6 +139,7 @@ public sealed class StartScenarioTests
         _ = AnswerRubbish(rubbish);
         game.Launch();
 
+        await game.Until(() => StartedGame.StartFailed, "The start never failed.");
         await game.UntilShown("Retry");
         Assert.True(game.Logged("GameData Error!"));
         Assert.Equal(CustomInitialLoaderService.STEP_GAME_DATA, StartedGame.Loader.StepId);

@@ -3,14 +3,11 @@ using System.Net.Sockets;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Headless;
-using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Frame;
 using Vornhalix.Framework.Popups;
-using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Online;
 using Vornhalix.Server.Hosting;
-using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Tests.Online.Start;
 
@@ -22,7 +19,9 @@ internal sealed class StartedGame : IAsyncDisposable
 {
     public const int VERSION_CODE = 10;
 
-    /// <summary>The name of the lobby screen, which the asset service gives it.</summary>
+    public const string WEBSITE = "https://example.org/vornhalix/";
+
+    /// <summary>The lobby screen's name, which the asset service gives it.</summary>
     public const string LOBBY = StartScreens.LOBBY;
 
     public static readonly TimeSpan WAIT = TimeSpan.FromSeconds(20);
@@ -92,7 +91,7 @@ internal sealed class StartedGame : IAsyncDisposable
     }
 
     /// <summary>Starts the game on the device, as a fresh install the first time.</summary>
-    public void Launch(Uri? server = null, bool freshInstall = true)
+    public void Launch(Uri? server = null, bool freshInstall = true, int versionCode = VERSION_CODE)
     {
         Host = new HeadlessHost(1600, 900, Device, Content) { FailureScreenshotFolder = null };
         if (freshInstall)
@@ -100,11 +99,11 @@ internal sealed class StartedGame : IAsyncDisposable
             KeyValueStoreProxy.DeleteAll();
         }
         GameBlueprints.RegisterAll();
-        Blueprints.Register(StartScreens.LOBBY, Lobby);
         GameApplicationBlueprint.Build(
             GameSettings.Create(
                 server ?? Address,
-                new GameVersion { GameName = "Vornhalix", VersionCode = VERSION_CODE }
+                new GameVersion { GameName = "Vornhalix", VersionCode = versionCode },
+                WEBSITE
             )
         );
         // The frame keeps only errors from its start on; the test reads warnings and information too.
@@ -123,6 +122,9 @@ internal sealed class StartedGame : IAsyncDisposable
 
     public static InitialLoaderModel Loader => Locator.Get<IInitialLoaderService>().Model;
 
+    /// <summary>True once the start-up loader of this run exists and is in its error state.</summary>
+    public static bool StartFailed => Locator.Exists<IInitialLoaderService>() && Loader.IsError;
+
     public static int OpenPopups => Locator.Get<IPopupsStackService>().Model.Popups.Count;
 
     public async Task Until(Func<bool> condition, string what)
@@ -131,7 +133,15 @@ internal sealed class StartedGame : IAsyncDisposable
         Log.Filter = LogLevel.Info;
         Assert.True(
             await Host.Until(condition, WAIT),
-            what + " Scene: " + Tree() + " Last log lines: " + string.Join(" | ", LastLog())
+            what
+                + " Popups: "
+                + PopupsNow()
+                + " Camera alive: "
+                + (Camera.Main?.IsAlive() == true)
+                + " Scene: "
+                + Tree()
+                + " Last log lines: "
+                + string.Join(" | ", LastLog())
         );
     }
 
@@ -143,6 +153,18 @@ internal sealed class StartedGame : IAsyncDisposable
             return _log.Exists(line => line.Contains(part, StringComparison.Ordinal));
         }
     }
+
+    private static string PopupsNow() =>
+        Locator.Exists<IPopupsStackService>()
+            ? string.Join(
+                ",",
+                Locator
+                    .Get<IPopupsStackService>()
+                    .Model.Popups.Select(p =>
+                        p.ContentAssetSource.AssetName + ":" + (p.ContentModel as MessagePromptModel)?.Message
+                    )
+            )
+            : "none";
 
     private string Tree() =>
         string.Join(
@@ -188,7 +210,10 @@ internal sealed class StartedGame : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Log.Unsubscribe(_listener);
+        Log.Filter = LogLevel.Info;
+        // Quitting signs out of the room service, which needs the services still registered.
         Host?.Dispose();
+        Accounts.SignInBench.ForgetServices();
         await StopServer();
         try
         {
@@ -198,18 +223,6 @@ internal sealed class StartedGame : IAsyncDisposable
         {
             // The database may still be closing; the temporary folder is left to the system.
         }
-    }
-
-    // Stands in for the lobby: it shows that the player got there and lets them sign out.
-    private static SceneObject Lobby()
-    {
-        var panel = Panel(420f);
-        var vm = panel.AddComponent<LoginVM>();
-        Heading("Lobby").Transform.SetParent(panel.Transform);
-        var signOut = SecondaryButton("Sign out", vm.Action(LoginVM.SIGN_OUT));
-        signOut.Name = "SignOut";
-        signOut.Transform.SetParent(panel.Transform);
-        return Screen(LOBBY, panel);
     }
 
     private static int FreePort()

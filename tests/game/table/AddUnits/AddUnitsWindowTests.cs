@@ -23,7 +23,7 @@ public sealed class AddUnitsWindowTests : IDisposable
 
     private readonly HeadlessHost _host = new(320, 240);
     private readonly FakeChatRoom _room = new();
-    private readonly FakeWebApi _api = new();
+    private readonly FakeArmyApi _api = new();
     private readonly PopupsStackService _popups = new();
     private readonly UserDataModel _user = new()
     {

@@ -20,7 +20,7 @@ internal sealed class ChatFixture : IDisposable
     {
         Host = new HeadlessHost(320, 240);
         KeyValueStoreProxy.DeleteAll();
-        TableTexts.Use();
+        EnglishTexts.Use();
         Data = new DataService
         {
             UserData = new UserDataModel { id = ANN, username = "Ann" },
@@ -58,7 +58,7 @@ internal sealed class ChatFixture : IDisposable
 
     public ChatModel Model => Chat.Model;
 
-    public static string Text(string key) => TableTexts.English[key];
+    public static string Text(string key) => EnglishTexts.English[key];
 
     /// <summary>Ann in a room with Ben and Cal, the chat registered.</summary>
     public ChatFixture InRoom()

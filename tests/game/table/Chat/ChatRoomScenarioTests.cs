@@ -17,7 +17,7 @@ public sealed class ChatRoomScenarioTests
     public async Task Players_chat_whisper_mute_grant_and_kick_through_the_real_room()
     {
         await using var rooms = await LoopbackRooms.Start();
-        TableTexts.Use();
+        EnglishTexts.Use();
         var ann = await rooms.Account("Ann");
         var ben = await rooms.Account("Ben");
         var cal = await rooms.Account("Cal");
@@ -85,6 +85,10 @@ public sealed class ChatRoomScenarioTests
         );
         host.Step(4);
         TableScreen.Shoot(host, "chat-panel");
+        annChat.SelectCategory(Category.People);
+        host.Step(4);
+        Assert.Equal(3, host.Find("People")!.GetComponentsInChildrenCount<ChatPlayerRowVM>());
+        TableScreen.Shoot(host, "chat-people");
 
         // Ben, now a player, puts Ann out of the room; her chat takes her to the lobby.
         var table = Locator.Get<Game.Table.TableService>();

@@ -32,6 +32,15 @@ internal static class TableScreen
         return screen;
     }
 
+    /// <summary>How many active components of the kind stand under the object.</summary>
+    public static int GetComponentsInChildrenCount<T>(this SceneObject root)
+        where T : class
+    {
+        var found = new List<T>();
+        root.GetComponentsInChildren(found, includeInactive: false);
+        return found.Count;
+    }
+
     /// <summary>Saves a picture of the screen when pictures were asked for.</summary>
     public static void Shoot(HeadlessHost host, string name)
     {

@@ -123,11 +123,19 @@ public sealed class MoveRotateElementsCommandTests
             x = -100,
             rotation = 15,
         };
-        table.Put(model, tape);
-        var command = new MoveRotateElementsCommand(table, Start(model, tape), default);
+        // A loaded base may carry a tool's catalogue id; it is still a base and turns.
+        var unitBase = new ElementBinaryData
+        {
+            uniqueId = 3,
+            ElementType = ElementType.Container,
+            modelId = TableElementKinds.TIMER_ID,
+        };
+        table.Put(model, tape, unitBase);
+        var command = new MoveRotateElementsCommand(table, Start(model, tape, unitBase), default);
 
         command.AddToOriginalRotation(-90);
         command.Execute();
+        Assert.Equal(270f, unitBase.rotation);
 
         Assert.Equal((0f, -100f, 270f), (model.x, model.y, model.rotation), new Near());
         Assert.Equal((0f, 100f, 15f), (tape.x, tape.y, tape.rotation), new Near());

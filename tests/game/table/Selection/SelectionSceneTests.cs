@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Commands;
@@ -15,9 +16,18 @@ public sealed class SelectionSceneTests
     private const int ME = 7;
     private const int OTHER = 9;
 
-    internal static TableScene PlayerTable(params ElementBinaryData[] elements)
+    /// <summary>Adds the selection's controls to the screen and forgets an asset service that an earlier test left.</summary>
+    internal static void Prepare()
     {
         SelectionControls.Register();
+        // Pictures are not what these tests look at, and a loader left by another test's screen cannot run here.
+        Locator.Container<IAssetService>.Type = null;
+        Locator.Container<IAssetService>.Object = null!;
+    }
+
+    internal static TableScene PlayerTable(params ElementBinaryData[] elements)
+    {
+        Prepare();
         var scene = new TableScene();
         scene.Fake.Queue(CurrentData([.. elements]));
         scene.Fake.Queue(Joined(ME, spectator: false));
@@ -33,6 +43,20 @@ public sealed class SelectionSceneTests
         scene.Host.Step();
         scene.Host.ReleasePointer(pixel);
         scene.Host.Step();
+    }
+
+    /// <summary>Presses at one pixel and moves to another a frame a step, still holding the button.</summary>
+    internal static void Hold(TableScene scene, Vector2 from, Vector2 to, int steps)
+    {
+        scene.Host.MovePointer(from);
+        scene.Host.Step();
+        scene.Host.PressPointer(from);
+        scene.Host.Step();
+        for (var i = 1; i <= steps; i++)
+        {
+            scene.Host.MovePointer(Vector2.Lerp(from, to, i / (float)steps));
+            scene.Host.Step();
+        }
     }
 
     internal static void Drag(TableScene scene, Vector2 from, Vector2 to) =>
@@ -114,22 +138,22 @@ public sealed class SelectionSceneTests
         Assert.Empty(scene.Fake.Sent);
     }
 
-    [Fact]
-    public void A_drag_shows_its_length_moves_on_release_into_the_history_and_sends_the_move()
+    [Theory]
+    // In the turned view the element still follows the pointer to the table point under it.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drag_shows_its_length_moves_on_release_into_the_history_and_sends_the_move(bool turnedView)
     {
         using var scene = PlayerTable(Model(1, userId: ME));
+        if (turnedView)
+        {
+            Locator.Get<TableMapService>().ToggleRotation();
+            scene.Host.Step(2);
+        }
         var record = scene.Content.AllElementsOnTable[1].Model;
         var pixel = scene.PixelOfTable(Vector2.Zero);
         var to = scene.PixelOfTable(new Vector2(0, 38.1f));
-        scene.Host.MovePointer(pixel);
-        scene.Host.Step();
-        scene.Host.PressPointer(pixel);
-        scene.Host.Step();
-        for (var i = 1; i <= 5; i++)
-        {
-            scene.Host.MovePointer(Vector2.Lerp(pixel, to, i / 5f));
-            scene.Host.Step();
-        }
+        Hold(scene, pixel, to, steps: 5);
 
         var line = scene.Screen.Root.GetComponentInChildren<DistanceLineView>()!;
         Assert.Equal("1.5''", line.Text);
@@ -150,7 +174,11 @@ public sealed class SelectionSceneTests
     [Fact]
     public void Arrow_keys_step_along_the_facing_in_either_view_and_ctrl_nudges()
     {
-        using var scene = PlayerTable(Model(1, rotation: 90, userId: ME));
+        using var scene = PlayerTable();
+        // What the room's answer selected does not step until the player pressed an element of their own.
+        scene.Fake.Deliver(Added(ME, Model(1, rotation: 90, userId: ME)));
+        scene.Host.TapKey(Key.Up);
+        Assert.Empty(scene.Fake.SentOf(MessageTypeNames.MoveElements));
         var record = scene.Content.AllElementsOnTable[1].Model;
         Press(scene, Vector2.Zero);
 
@@ -159,9 +187,65 @@ public sealed class SelectionSceneTests
         scene.Host.KeyUp(Key.LeftControl);
         Assert.Equal((-2.54f, 0f), (MathF.Round(record.x, 3), MathF.Round(record.y, 3)));
 
-        Locator.Get<TableMapService>().Model.Rotated = true;
+        Locator.Get<TableMapService>().ToggleRotation();
+        scene.Host.Step(2);
         scene.Host.TapKey(Key.Up);
         Assert.Equal((-27.94f, 0f), (MathF.Round(record.x, 2), MathF.Round(record.y, 2)));
         Assert.Equal(2, scene.Fake.SentOf(MessageTypeNames.MoveElements).Count());
+    }
+
+    [Fact]
+    public void Ctrl_on_a_model_measures_on_the_ground_but_on_a_base_still_selects_it()
+    {
+        using var scene = PlayerTable([Model(1, userId: ME), .. Unit(100, 2, 1, gap: 12.5f, userId: ME, y: 200)]);
+        var pixel = scene.PixelOfTable(Vector2.Zero);
+        var to = scene.PixelOfTable(new Vector2(50.8f, 0));
+        scene.Host.KeyDown(Key.LeftControl);
+        Hold(scene, pixel, to, steps: 5);
+
+        Assert.Empty(scene.Content.SelectedModels);
+        Assert.Equal("2''", scene.Screen.Root.GetComponentInChildren<DistanceLineView>()!.Text);
+        scene.Host.ReleasePointer(to);
+        scene.Host.Step();
+        Assert.Equal(0f, scene.Content.AllElementsOnTable[1].Model.x);
+
+        // Between the open formation's models only the base is under the pointer.
+        Press(scene, new Vector2(0, 200));
+        scene.Host.KeyUp(Key.LeftControl);
+        Assert.Equal(100, Assert.Single(scene.Content.SelectedModels).UniqueId);
+    }
+
+    [Fact]
+    public void A_second_finger_freezes_the_drag_and_lifting_ends_it_with_what_was_applied()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME));
+        var record = scene.Content.AllElementsOnTable[1].Model;
+        var host = scene.Host;
+        var start = scene.PixelOfTable(Vector2.Zero);
+        host.Touch(InputEventKind.TouchBegan, 0, start);
+        host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.Touch(InputEventKind.TouchMoved, 0, scene.PixelOfTable(new Vector2(0, 5f * i)));
+            host.Step();
+        }
+        var applied = record.y;
+        Assert.True(applied > 10f);
+
+        host.Touch(InputEventKind.TouchBegan, 1, scene.PixelOfTable(new Vector2(200, 200)));
+        host.Step();
+        for (var i = 1; i <= 4; i++)
+        {
+            host.Touch(InputEventKind.TouchMoved, 0, scene.PixelOfTable(new Vector2(0, 20f + 10f * i)));
+            host.Step();
+        }
+        Assert.Equal(applied, record.y);
+        host.Touch(InputEventKind.TouchEnded, 1, scene.PixelOfTable(new Vector2(200, 200)));
+        host.Step();
+        host.Touch(InputEventKind.TouchEnded, 0, scene.PixelOfTable(new Vector2(0, 60)));
+        host.Step();
+
+        var sent = Assert.Single(scene.Fake.SentOf(MessageTypeNames.MoveElements));
+        Assert.Equal(applied, sent.Entries[1].AsBytes().GetObject<ElementsPositionsListBinaryData>().elements[0].y);
     }
 }

@@ -5,7 +5,7 @@ using Vornhalix.Framework.Texts;
 namespace Vornhalix.Game.Tests.Table;
 
 /// <summary>The game's English texts from the sources, merged as the content build merges them.</summary>
-internal static class TableTexts
+internal static class EnglishTexts
 {
     private static readonly Lazy<Dictionary<string, string>> _english = new(Read);
 
