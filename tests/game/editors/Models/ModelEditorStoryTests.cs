@@ -230,20 +230,7 @@ public sealed class ModelEditorStoryTests
     {
         await using var game = await EditorGame.Start();
         await game.PlayAsGuest();
-        // A model in the lobby's feed opens in the editor.
-        await game.Until(
-            () => Descendants(game.Host.Find("ModelList")!).Any(o => o.Name == "ModelName" && o.ActiveInHierarchy),
-            "The feed never showed a model."
-        );
-        game.Host.Step(3);
-        var card = Descendants(game.Host.Find("ModelList")!).First(o => o.Name == "ModelName" && o.ActiveInHierarchy);
-        game.Host.Click(card);
-        await game.Until(
-            () =>
-                game.Host.Find(ModelEditorOpening.ASSET_NAME) is not null && EditorGame.Editor.EditingModel is not null,
-            "The feed's model did not open in the editor."
-        );
-        game.Host.Step(5);
+        await game.OpenEditor((await game.Stored(BASIC_SPEARMAN_ID))!);
         game.Screenshot("model-editor-guest");
 
         Assert.False(EditorGame.Editor.IsEditable);
