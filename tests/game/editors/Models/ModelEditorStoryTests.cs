@@ -97,6 +97,49 @@ public sealed class ModelEditorStoryTests
     }
 
     [Fact]
+    public async Task The_owner_deletes_a_saved_model_once_they_agree_and_returns_to_the_lobby()
+    {
+        await using var game = await EditorGame.Start();
+        await game.SignIn("Ysolde");
+        await game.OpenEditor(
+            new ModelDataModel
+            {
+                user_id = game.User.id,
+                army_id = game.ArmyId,
+                name = "Doomed",
+            }
+        );
+        await AddPiece(game, 0);
+        ModelSavedEvent? saved = null;
+        Action<ModelSavedEvent> onSaved = e => saved = e;
+        DomainEvents.Register(onSaved);
+        try
+        {
+            game.Host.Click("Save");
+            await game.Until(() => saved is not null, "The save never came back.");
+        }
+        finally
+        {
+            DomainEvents.Unregister(onSaved);
+        }
+        await game.UntilShown(LobbyBlueprints.LOBBY);
+        var id = saved!.Model.id;
+        await game.OpenEditor((await game.Stored(id))!);
+        Assert.True(EditorGame.Editor.IsEditable);
+
+        game.Host.Click("Delete");
+        await game.UntilShown("Yes");
+        game.Host.Click("No");
+        game.Host.Step(5);
+        Assert.NotNull(await game.Stored(id));
+        game.Host.Click("Delete");
+        await game.UntilShown("Yes");
+        game.Host.Click("Yes");
+        await game.UntilShown(LobbyBlueprints.LOBBY);
+        Assert.Null(await game.Stored(id));
+    }
+
+    [Fact]
     public async Task A_failed_save_keeps_the_editor_open_with_every_edit()
     {
         await using var game = await EditorGame.Start();
@@ -187,20 +230,7 @@ public sealed class ModelEditorStoryTests
     {
         await using var game = await EditorGame.Start();
         await game.PlayAsGuest();
-        // A model in the lobby's feed opens in the editor.
-        await game.Until(
-            () => Descendants(game.Host.Find("ModelList")!).Any(o => o.Name == "ModelName" && o.ActiveInHierarchy),
-            "The feed never showed a model."
-        );
-        game.Host.Step(3);
-        var card = Descendants(game.Host.Find("ModelList")!).First(o => o.Name == "ModelName" && o.ActiveInHierarchy);
-        game.Host.Click(card);
-        await game.Until(
-            () =>
-                game.Host.Find(ModelEditorOpening.ASSET_NAME) is not null && EditorGame.Editor.EditingModel is not null,
-            "The feed's model did not open in the editor."
-        );
-        game.Host.Step(5);
+        await game.OpenEditor((await game.Stored(BASIC_SPEARMAN_ID))!);
         game.Screenshot("model-editor-guest");
 
         Assert.False(EditorGame.Editor.IsEditable);
