@@ -86,8 +86,6 @@ public sealed partial class ModelContainerBinder
             .Get<IAssetService>()
             .UnloadCachedAsset("models/" + m.id.ToString(CultureInfo.InvariantCulture) + ".png");
         DomainEvents.Raise(new ModelSavedEvent(m));
-        // The table's models listen for their own record of the same news; both carry the stored record.
-        DomainEvents.Raise(new Table.ModelSavedEvent(m));
         SetTrigger("_saveTrigger", true);
     }
 
