@@ -14,7 +14,7 @@ namespace Vornhalix.Game.Table.Windows;
 public static class TableWindowsPart
 {
     private const string UNITS_ICON = "\uf234";
-    private const float RAIL_BUTTON_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
+    internal const float RAIL_BUTTON_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
     private const float RAIL_ICON_HEIGHT = 26f * Theme.UNITS_PER_PIXEL;
     private const float RAIL_WORD_HEIGHT = 18f * Theme.UNITS_PER_PIXEL;
     private const float RAIL_INSET = 4f * Theme.UNITS_PER_PIXEL;
@@ -52,7 +52,7 @@ public static class TableWindowsPart
     private static RectTransform RectOf(SceneObject target) => target.RectTransform!;
 
     /// <summary>A tool of the rail: an icon over a small word, lit while its window is open.</summary>
-    private static SceneObject RailButton(string name, string icon, string word, ActionObserver action)
+    internal static SceneObject RailButton(string name, string icon, string word, ActionObserver action)
     {
         var button = Button(ButtonKind.Quiet, "", action);
         button.Name = name;
