@@ -22,11 +22,13 @@ public sealed class MapPanel : ObservableBehaviour
     private Observable<string> _groundName = null!;
     private Observable<ListState> _sceneryState = null!;
     private Observable<bool> _hasGrounds = null!;
+    private Observable<bool> _isSpectator = null!;
     private ObservableAction _previousGround = null!;
     private ObservableAction _nextGround = null!;
 
     private RawDBMatchDataModel[] _grounds = [];
     private TableMapModel? _watched;
+    private TableModel? _table;
     private RemoteCall? _request;
 
     public MapPanel()
@@ -50,6 +52,9 @@ public sealed class MapPanel : ObservableBehaviour
         {
             Map.SetCategory(_watched.Category);
         }
+        _table = Locator.Get<TableService>().Model;
+        _table.OnChange += OnTableChange;
+        OnTableChange();
         OnMapChange();
         RequestGrounds();
     }
@@ -60,6 +65,11 @@ public sealed class MapPanel : ObservableBehaviour
         {
             _watched.OnChange -= OnMapChange;
             _watched = null;
+        }
+        if (_table is not null)
+        {
+            _table.OnChange -= OnTableChange;
+            _table = null;
         }
         _request?.Dispose();
         Dispose();
@@ -96,6 +106,8 @@ public sealed class MapPanel : ObservableBehaviour
                 : ((at + step) % _grounds.Length + _grounds.Length) % _grounds.Length;
         Map.SetGround(_grounds[next].ground_id);
     }
+
+    private void OnTableChange() => _isSpectator.Value = _table?.IsSpectator ?? true;
 
     private void OnMapChange()
     {

@@ -33,14 +33,16 @@ public static class MapPanelBlueprint
     private const string PLUS_ICON = "\uf067";
 
     /// <summary>The panel with its top-left corner at a place measured from the centre of the table area.</summary>
-    public static SceneObject Build(Vector2 place, TableMapVM map, Observer isSpectator)
+    public static SceneObject Build(Vector2 place, TableMapVM map)
     {
         ArgumentNullException.ThrowIfNull(map);
         var holder = SceneObject.CreateDetached("MapPanelLogic", ui: true);
         var panel = holder.AddComponent<MapPanel>();
         var spectator = MutedText(MAP_PANEL_SPECTATOR.Localize());
         spectator.Name = "SpectatorNote";
-        spectator.AddComponent<BoundValue>().Watch<bool>(isSpectator, static (o, watching) => o.SetActive(watching));
+        spectator
+            .AddComponent<BoundValue>()
+            .Watch<bool>(panel.Observe("_isSpectator"), static (o, watching) => o.SetActive(watching));
         var editing = Column(
             Theme.GAP,
             Label(MAP_PANEL_SCENERY.Localize()),
@@ -60,7 +62,9 @@ public static class MapPanelBlueprint
             Line(Row(Theme.GAP, LockSwitch(map), Reset(map)))
         );
         editing.Name = "MapEditing";
-        editing.AddComponent<BoundValue>().Watch<bool>(isSpectator, static (o, watching) => o.SetActive(!watching));
+        editing
+            .AddComponent<BoundValue>()
+            .Watch<bool>(panel.Observe("_isSpectator"), static (o, watching) => o.SetActive(!watching));
         var frame = TableWindowBlueprint.Build(
             "MapPanel",
             MAP_PANEL_TITLE.Localize(),

@@ -23,8 +23,7 @@ public static class MapPanelPart
     {
         ArgumentNullException.ThrowIfNull(parts);
         var map = parts.Root.GetComponent<TableMapVM>()!;
-        var table = parts.Root.GetComponent<TableVM>()!;
-        var window = MapPanelBlueprint.Build(PLACE, map, table.Observe("IsSpectator"));
+        var window = MapPanelBlueprint.Build(PLACE, map);
         window.Transform.SetParent(parts.Windows.Transform);
         var draggable = window.GetComponentInChildren<DraggableWindow>(includeInactive: true)!;
         var button = TableWindowsPart.RailButton(
