@@ -45,6 +45,11 @@ public static class DiceBlueprint
         );
         foreach (var button in new[] { roll, directional })
         {
+            // The window's two actions span its width, as its main buttons do.
+            var rect = button.RectTransform!;
+            rect.AnchorMin = rect.AnchorMin with { X = 0f };
+            rect.AnchorMax = rect.AnchorMax with { X = 1f };
+            rect.SizeDelta = rect.SizeDelta with { X = -2 * Theme.PANEL_PADDING };
             button
                 .AddComponent<BoundValue>()
                 .Watch<bool>(

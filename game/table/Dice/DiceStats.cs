@@ -27,14 +27,16 @@ public sealed class DiceStats : ObservableBehaviour
 
     public bool HasRolls => _hasRolls.Value;
 
-    protected override void OnStart()
+    // The panel listens while it is shown and counts afresh each time it is shown, so reopening it shows the rolls
+    // made while it was closed; the handler goes on before the question, whose answer may come at the next frame.
+    protected override void OnEnabled()
     {
         _multiplayer = Locator.Get<IMultiplayerServerService>();
         _multiplayer.SetOnMessageDelegate(OnMultiplayerMessage, true);
+        Refresh();
     }
 
-    // The panel counts afresh whenever it is shown, so reopening it shows the rolls made while it was closed.
-    protected override void OnEnabled() => Refresh();
+    protected override void OnDisabled() => _multiplayer?.SetOnMessageDelegate(OnMultiplayerMessage, false);
 
     protected override void OnDestroyed()
     {
