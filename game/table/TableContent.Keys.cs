@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 using Vornhalix.Rooms;
 

@@ -3,6 +3,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 
 namespace Vornhalix.Game.Table;

@@ -135,6 +135,21 @@ public static class SceneObjectExtension
         }
     }
 
+    /// <summary>
+    /// Sets the alpha of the object's group and whether it stops pointer hits, when it has a group; returns that
+    /// group or null, and adds none.
+    /// </summary>
+    public static WidgetGroup? GetCanvasGroup(this EngineObject me, float alpha, bool raycastEnabled)
+    {
+        var group = Owner(me).GetComponent<WidgetGroup>();
+        if (group is not null)
+        {
+            group.Alpha = alpha;
+            group.BlocksHits = raycastEnabled;
+        }
+        return group;
+    }
+
     /// <summary>Sets the sorting layer of the object's canvas when it has one; returns that canvas or null.</summary>
     public static Canvas? SetCanvasLayer(this EngineObject me, int layer)
     {

@@ -56,6 +56,13 @@ public sealed partial class AssetService
     private void StartBundle(AssetBundleLoader loader, string key)
     {
         var requestName = GetVariantName(key);
+        // A shipped bundle belongs to this build: the server's manifest describes the server's own files, which
+        // may be of another build, so its hash would turn away the game's own screens.
+        if (!_options.AllInShippedAssets && _shipped.Contains(key))
+        {
+            loader.LoadLocal(LocalBundleBase, requestName, _routineContainer);
+            return;
+        }
         if (_manifest is not null && (_manifest.Contains(requestName) || _manifest.Contains(key)))
         {
             loader.Hash = _manifest.GetHash(requestName);

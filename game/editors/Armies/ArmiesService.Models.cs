@@ -130,21 +130,26 @@ public sealed partial class ArmiesService
     }
 
     /// <summary>A model the editor stored updates its entry in the open army, or joins the army's end.</summary>
-    public void OnModelSaved(ModelSavedEvent e)
+    public void OnModelSaved(Models.ModelSavedEvent e)
     {
         ArgumentNullException.ThrowIfNull(e);
-        if (Model.LoadedArmy is not { } army || e.Model.army_id != army.id)
+        OnModelSaved(e.Model);
+    }
+
+    private void OnModelSaved(ModelDataModel saved)
+    {
+        if (Model.LoadedArmy is not { } army || saved.army_id != army.id)
         {
             return;
         }
         var models = army.models ?? [];
-        if (Array.Find(models, m => m.id == e.Model.id) is { } known)
+        if (Array.Find(models, m => m.id == saved.id) is { } known)
         {
-            known.ReplaceData(e.Model);
+            known.ReplaceData(saved);
         }
         else
         {
-            army.models = [.. models, e.Model];
+            army.models = [.. models, saved];
         }
         RefreshFlags();
         army.RaiseChange();

@@ -36,7 +36,11 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
     private RemoteCall? _listCall;
     private RemoteCall? _armyCall;
 
-    public ArmiesService() => DomainEvents.Register<ModelSavedEvent>(OnModelSaved);
+    // The service lives for the run, so it hears every save for the run.
+    public ArmiesService()
+    {
+        DomainEvents.Register<Models.ModelSavedEvent>(OnModelSaved);
+    }
 
     /// <summary>The signed-in user; a guest has a record without a token.</summary>
     private static UserDataModel? User => Locator.Exists<IDataService>() ? Locator.Get<IDataService>().UserData : null;
@@ -60,6 +64,7 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
 
     private void ShowCategory(EditArmy.Category category)
     {
+        ForgetPendingArmy();
         SetLoadedArmy(null);
         Model.Armies = null;
         Model.ListFailed = false;
@@ -141,6 +146,7 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
 
     public void SetSearchPage(int page)
     {
+        ForgetPendingArmy();
         Model.SearchPage = page;
         Model.Category = EditArmy.Category.Search;
         Model.ListFailed = false;
@@ -186,6 +192,14 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
                 SetLoadedArmy(opened);
             }
         );
+    }
+
+    // An army asked for before the player turned to another list is not opened when it comes.
+    private void ForgetPendingArmy()
+    {
+        _armyTicket++;
+        _armyCall?.Dispose();
+        _armyCall = null;
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Texts;
 using Vornhalix.Game.Online;
@@ -48,6 +49,9 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
         SetAction("_searchPageChosen", () => S.SetSearchPage(_searchPagination.CurrentValue));
         SetAction("_sortPlaceChosen", () => S.SetHighlightedModelIndex(_sortPagination.CurrentValue));
         SetAction("_makeDefault", () => S.SetDefaultArmy(M?.LoadedArmy));
+        SetAction<ModelDataModel>("_tileClicked", TileClicked);
+        SetAction("_openPicked", OpenPicked);
+        SetAction("_newModel", NewModel);
         ((Observable<int>)Observables["CategoryIndex"]).AddListener(i => S.SetCategory((EditArmy.Category)i));
     }
 
@@ -108,6 +112,9 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
         Set("IsLoadedArmyDefault", isDefault);
         Set("CanMakeDefault", army is not null && !isDefault);
         Set("IsMoving", model?.HighlightedModel is not null);
+        var canOpen = ModelEditorLink.ShownLobby() is not null;
+        Set("CanOpenModels", canOpen);
+        Set("CanAddModelHere", canOpen && (model?.CanAddModel ?? false));
         Set(
             "CanMove",
             model?.IsLoadedArmyPersonal == true && model.HighlightedModel is null && army?.models is { Length: > 1 }
@@ -120,6 +127,40 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
             Set("_nameDraft", army?.name ?? "");
         }
     }
+
+    // A model of the player's own army is picked to be moved; anybody else's is opened to be looked at.
+    private void TileClicked(ModelDataModel model)
+    {
+        if (M?.IsLoadedArmyPersonal == true)
+        {
+            S.HighlightModel(model);
+        }
+        else
+        {
+            ModelEditorLink.Open(model, CloseEditor);
+        }
+    }
+
+    private void OpenPicked()
+    {
+        if (M?.HighlightedModel is not { } model)
+        {
+            return;
+        }
+        S.SaveHighlightedModelIndex();
+        ModelEditorLink.Open(model, CloseEditor);
+    }
+
+    private void NewModel()
+    {
+        if (M is not { CanAddModel: true, LoadedArmy: { } army })
+        {
+            return;
+        }
+        ModelEditorLink.Open(new ModelDataModel { user_id = army.user_id, army_id = army.id }, CloseEditor);
+    }
+
+    private void CloseEditor() => GetComponent<PopupContentVM>()?.Get<Action>("_close")?.Invoke();
 
     private static PaginationModel Pager(int max)
     {

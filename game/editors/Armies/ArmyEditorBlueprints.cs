@@ -1,6 +1,7 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Assets;
+using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Game.Online;
@@ -18,6 +19,14 @@ public static class ArmyEditorBlueprints
     public static void Register() => Blueprints.Register(ARMY_EDITOR, ArmyEditorBlueprint.Build);
 
     public static PopupModel Open() => Locator.Get<IPopupsStackService>().AddPopup(Address, null);
+
+    /// <summary>An army's name with the button that changes it, for windows that show the army they use.</summary>
+    public static SceneObject ArmyLine(Observer armyName, Action changeArmy)
+    {
+        var change = Kit.QuietButton(ArmyEditorTexts.Change.Localize(), changeArmy);
+        change.Name = "ChangeArmy";
+        return Kit.Beside(Kit.Text(armyName), change);
+    }
 
     /// <summary>The "Armies" button of a top bar.</summary>
     public static SceneObject OpenButton()

@@ -7,6 +7,7 @@ public static class ArmyEditorTexts
 {
     public static readonly LocalizableString Title = new("ARMIES_TITLE");
     public static readonly LocalizableString Open = new("ARMIES_OPEN");
+    public static readonly LocalizableString Change = new("ARMIES_CHANGE");
     public static readonly LocalizableString Basic = new("ARMIES_BASIC");
     public static readonly LocalizableString Mine = new("ARMIES_MINE");
     public static readonly LocalizableString Favourite = new("ARMIES_FAVOURITE");
@@ -28,6 +29,8 @@ public static class ArmyEditorTexts
     public static readonly LocalizableString Delete = new("ARMIES_DELETE");
     public static readonly LocalizableString Position = new("ARMIES_POSITION");
     public static readonly LocalizableString Done = new("ARMIES_DONE");
+    public static readonly LocalizableString OpenModel = new("ARMIES_OPEN_MODEL");
+    public static readonly LocalizableString NewModel = new("ARMIES_NEW_MODEL");
     public static readonly LocalizableString MoveHint = new("ARMIES_MOVE_HINT");
     public static readonly LocalizableString Close = new("ARMIES_CLOSE");
     public static readonly LocalizableString Page = new("ARMIES_PAGE");

@@ -99,7 +99,7 @@ internal static class ArmyListPane
         name.GetComponent<ThemedText>()!.Face = FontFace.SemiBold;
         var owner = MutedText(army.Observe("username"));
         owner.Name = "Owner";
-        var mark = Icon(DEFAULT_ICON, Theme.Success);
+        var mark = LobbyRoomList.Icon(DEFAULT_ICON, Theme.Success);
         mark.Name = "DefaultMark";
         mark.AddComponent<HoverTip>(t => t.Text = ArmyEditorTexts.IsDefault.Localize());
         mark.AddComponent<BoundValue>().Watch<int?>(army.Observe("id"), static (o, _) => ShowDefault(o));
@@ -161,19 +161,5 @@ internal static class ArmyListPane
         var user = Locator.Exists<IDataService>() ? Locator.Get<IDataService>().UserData : null;
         mark.GetComponent<ThemedText>()!.Enabled =
             shown is not null && user is not null && shown.id == user.defaultArmyId;
-    }
-
-    private static SceneObject Icon(string glyph, Color color)
-    {
-        var icon = SceneObject.CreateDetached("Icon", ui: true);
-        icon.AddComponent<ThemedText>(t =>
-        {
-            t.Text = glyph;
-            t.Face = FontFace.Icons;
-            t.FontSize = Theme.ICON_SIZE;
-            t.Color = color;
-            t.Align = TextAlign.Center;
-        });
-        return icon;
     }
 }

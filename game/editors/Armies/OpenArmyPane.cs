@@ -108,7 +108,10 @@ internal static class OpenArmyPane
         var delete = DangerButton(ArmyEditorTexts.Delete.Localize(), vm.Action("DeleteLoadedArmy"));
         delete.Name = "DeleteArmy";
         ShownWhen(delete, vm.Observe("IsLoadedArmyPersonal"));
-        var left = Row(Theme.GAP, makeDefault, isDefault, hint);
+        var newModel = SecondaryButton(ArmyEditorTexts.NewModel.Localize(), vm.Action("_newModel"));
+        newModel.Name = "NewModel";
+        ShownWhen(newModel, vm.Observe("CanAddModelHere"));
+        var left = Row(Theme.GAP, makeDefault, isDefault, newModel, hint);
         var line = SceneObject.CreateDetached("Tools", ui: true);
         var rect = delete.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0.5f);
@@ -130,7 +133,10 @@ internal static class OpenArmyPane
             MathF.Ceiling(label.GetComponent<ThemedText>()!.PreferredWidth),
             Theme.CONTROL_HEIGHT
         );
-        var row = Row(Theme.GAP, label, place, done);
+        var open = SecondaryButton(ArmyEditorTexts.OpenModel.Localize(), vm.Action("_openPicked"));
+        open.Name = "OpenModel";
+        ShownWhen(open, vm.Observe("CanOpenModels"));
+        var row = Row(Theme.GAP, label, place, done, open);
         row.Name = "Mover";
         return ShownWhen(row, vm.Observe("IsMoving"));
     }
@@ -138,34 +144,10 @@ internal static class OpenArmyPane
     /// <summary>A model of the army: its picture over its name, edged in the accent while it is being moved.</summary>
     private static ModelTileVM Tile(ArmiesVM vm)
     {
-        var tile = SecondaryButton("");
-        tile.Name = "ModelTile";
-        tile.RectTransform!.SizeDelta = new Vector2(TILE_WIDTH, TILE_HEIGHT);
-        var words = tile.Transform.Find("Text")!;
-        var wordsRect = (RectTransform)words;
-        wordsRect.AnchorMin = Vector2.Zero;
-        wordsRect.AnchorMax = new Vector2(1f, 0f);
-        wordsRect.Pivot = new Vector2(0.5f, 0f);
-        wordsRect.OffsetMin = new Vector2(Theme.GAP_STEP, Theme.GAP_STEP);
-        wordsRect.OffsetMax = new Vector2(-Theme.GAP_STEP, Theme.GAP_STEP + TILE_NAME_HEIGHT);
-        words.SceneObject.GetComponent<ThemedText>()!.FontSize = Theme.LABEL_SIZE;
-        var picture = SceneObject.CreateDetached("Picture", ui: true);
-        var pictureRect = picture.RectTransform!;
-        Stretch(pictureRect, Theme.GAP_STEP, 0f);
-        pictureRect.OffsetMin = new Vector2(Theme.GAP_STEP, 2 * Theme.GAP_STEP + TILE_NAME_HEIGHT);
-        pictureRect.OffsetMax = new Vector2(-Theme.GAP_STEP, -Theme.GAP_STEP);
-        var image = picture.AddComponent<Image>(i =>
-        {
-            i.PreserveAspect = true;
-            i.HitTarget = false;
-        });
-        picture.Transform.SetParent(tile.Transform);
-        var model = tile.AddComponent<ModelTileVM>(t => t.Picture = image);
-        words
-            .SceneObject.AddComponent<BoundValue>()
-            .Watch<string>(model.Observe("_name"), static (o, name) => o.GetComponent<ThemedText>()!.Text = name);
+        var model = ModelTileBlueprint.Build("ModelTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var tile = model.SceneObject;
         tile.AddComponent<BoundAction>(b =>
-            b.Action = new ActionObserver(vm, "HighlightModel", 0, model.Observe("_model"))
+            b.Action = new ActionObserver(vm, "_tileClicked", 0, model.Observe("_model"))
         );
         tile.AddComponent<BoundValue>()
             .Watch<ModelDataModel?>(vm.Observe("HighlightedModel"), static (o, _) => ShowPicked(o));

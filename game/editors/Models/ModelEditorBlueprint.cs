@@ -18,6 +18,7 @@ namespace Vornhalix.Game.Editors.Models;
 /// </summary>
 public static class ModelEditorBlueprint
 {
+    private const float RECORD_NAME_WIDTH = 320f * PX;
     private const string ICON_CLOSE = "\uf00d";
     private const string ICON_TRASH = "\uf1f8";
     private const string ICON_CLONE = "\uf24d";
@@ -58,7 +59,7 @@ public static class ModelEditorBlueprint
             "CloseEditor"
         );
         var top = TopBar(
-            Row(Theme.GAP, Brand(), Named(MutedText(record.Observe("name")), "RecordName")),
+            Row(Theme.GAP, Brand(), Wide(Named(MutedText(record.Observe("name")), "RecordName"), RECORD_NAME_WIDTH)),
             Row(Theme.GAP_STEP * 2, delete, clone, save, close)
         );
         top.Transform.SetParent(ui.Transform);

@@ -12,11 +12,22 @@ namespace Vornhalix.Game.Editors.Models;
 /// <summary>The editor's right panel: name and kind, the base, the colouring group with its colours, and the variants.</summary>
 internal static class ModelEditorPanel
 {
-    private const float FIELD_WIDTH = 68f * PX;
-    private const float STEPPER_WIDTH = 176f * PX;
+    private const float FIELD_WIDTH = 64f * PX;
+    private const float SHAPE_WIDTH = 150f * PX;
     private const float VARIANTS_HEIGHT = 200f * PX;
     private const float HUE_RANGE = 0.5f;
     private const float FACTOR_MAX = 2f;
+
+    private const float NOTE_HEIGHT = 40f * PX;
+
+    /// <summary>A quiet note of up to two lines.</summary>
+    private static SceneObject Note(string text, string name)
+    {
+        var note = Named(MutedText(text), name);
+        note.GetComponent<ThemedText>()!.Wrap = true;
+        note.RectTransform!.SizeDelta = new Vector2(note.RectTransform.SizeDelta.X, NOTE_HEIGHT);
+        return note;
+    }
 
     public static void Build(SceneObject body, ModelDataModelVMParsed record, ModelContainerBinder container)
     {
@@ -44,23 +55,31 @@ internal static class ModelEditorPanel
             ),
             "ModelKind"
         );
-        var width = ModelEditorPanelParts.Labelled(
-            Words.width.Localize(),
-            Wide(Named(NumberField(record.Observe("_modelBaseWidth")), "BaseWidth"), FIELD_WIDTH)
-        );
-        var length = ModelEditorPanelParts.Labelled(
-            Words.length.Localize(),
-            Wide(Named(NumberField(record.Observe("_modelBaseLength")), "BaseLength"), FIELD_WIDTH)
-        );
-        var shape = ModelEditorPanelParts.Labelled(
-            ModelEditorTexts.Shape.Localize(),
-            Named(
-                Tabs(
-                    [ModelEditorTexts.Square.Localize(), ModelEditorTexts.Round.Localize()],
-                    record.Observe("_shapeIndex")
+        var baseFields = Named(
+            ModelEditorPanelParts.Fields(
+                (
+                    Words.width.Localize(),
+                    Named(NumberField(record.Observe("_modelBaseWidth")), "BaseWidth"),
+                    FIELD_WIDTH
                 ),
-                "BaseShape"
-            )
+                (
+                    Words.length.Localize(),
+                    Named(NumberField(record.Observe("_modelBaseLength")), "BaseLength"),
+                    FIELD_WIDTH
+                ),
+                (
+                    ModelEditorTexts.Shape.Localize(),
+                    Named(
+                        Tabs(
+                            [ModelEditorTexts.Square.Localize(), ModelEditorTexts.Round.Localize()],
+                            record.Observe("_shapeIndex")
+                        ),
+                        "BaseShape"
+                    ),
+                    SHAPE_WIDTH
+                )
+            ),
+            "BaseFields"
         );
         var baseColours = Named(ModelEditorPanelParts.BaseColours(), "BaseColours");
 
@@ -125,18 +144,20 @@ internal static class ModelEditorPanel
             ModelEditorPanelParts.VariantList(container)
         );
         variants.Name = "Variants";
-        var hint = Named(MutedText(ModelEditorTexts.PickAPiece.Localize()), "PickAPiece");
-        var viewOnly = Named(MutedText(ModelEditorTexts.ViewOnly.Localize()), "ViewOnly");
-        var guest = Named(MutedText(ModelEditorTexts.Guest.Localize()), "GuestNote");
 
+        var hint = Note(ModelEditorTexts.PickAPiece.Localize(), "PickAPiece");
+        var viewOnly = Note(ModelEditorTexts.ViewOnly.Localize(), "ViewOnly");
+        var guest = Note(ModelEditorTexts.Guest.Localize(), "GuestNote");
+        // Shown once a single piece is selected.
+        colouring.SetActive(false);
+        variants.SetActive(false);
         var column = Column(
             Theme.GAP,
             Label(ModelEditorTexts.NameAndKind.Localize()),
             name,
             kind,
             Label(ModelEditorTexts.Base.Localize()),
-            Row(Theme.GAP, width, length),
-            shape,
+            baseFields,
             baseColours,
             viewOnly,
             guest,
@@ -149,7 +170,7 @@ internal static class ModelEditorPanel
 
         ModelEditorBlueprint.ShowWhen(viewOnly, screen.Observe("_viewOnly"));
         ModelEditorBlueprint.ShowWhen(guest, screen.Observe("_isGuest"));
-        foreach (var editable in new[] { name, kind, width, length, shape, baseColours })
+        foreach (var editable in new[] { name, kind, baseFields, baseColours })
             editable
                 .AddComponent<BoundValue>()
                 .Watch<bool>(
@@ -162,17 +183,16 @@ internal static class ModelEditorPanel
                 selectionShown,
                 static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.One)
             );
-        colouring
+        // The panel stays active, so it shows and hides the piece's controls.
+        panel
             .AddComponent<BoundValue>()
             .Watch<ModelContainerBinder.Selection>(
                 selectionShown,
-                static (o, s) => o.SetActive(s == ModelContainerBinder.Selection.One)
-            );
-        variants
-            .AddComponent<BoundValue>()
-            .Watch<ModelContainerBinder.Selection>(
-                selectionShown,
-                static (o, s) => o.SetActive(s == ModelContainerBinder.Selection.One)
+                (_, s) =>
+                {
+                    colouring.SetActive(s == ModelContainerBinder.Selection.One);
+                    variants.SetActive(s == ModelContainerBinder.Selection.One);
+                }
             );
     }
 }

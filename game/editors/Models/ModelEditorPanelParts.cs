@@ -38,15 +38,37 @@ internal static class ModelEditorPanelParts
         0xFF34424F,
     ];
 
-    /// <summary>A caption above a control.</summary>
-    public static SceneObject Labelled(string caption, SceneObject control)
+    private const float CAPTION_HEIGHT = 18f * PX;
+
+    /// <summary>Controls side by side, each of its own width with its caption above it.</summary>
+    public static SceneObject Fields(params (string Caption, SceneObject Control, float Width)[] fields)
     {
-        var label = Label(caption);
-        var width = control.RectTransform!.SizeDelta.X;
-        label.RectTransform!.SizeDelta = new Vector2(width, 18f * PX);
-        var column = Column(Theme.GAP_STEP, label, control);
-        column.RectTransform!.SizeDelta = new Vector2(width, 18f * PX + Theme.GAP_STEP + Theme.CONTROL_HEIGHT);
-        return column;
+        var line = Ui("Fields");
+        var lineRect = line.RectTransform!;
+        lineRect.AnchorMin = new Vector2(0f, 1f);
+        lineRect.AnchorMax = Vector2.One;
+        lineRect.Pivot = new Vector2(0.5f, 1f);
+        lineRect.SizeDelta = new Vector2(0f, CAPTION_HEIGHT + Theme.GAP_STEP + Theme.CONTROL_HEIGHT);
+        var x = 0f;
+        foreach (var (caption, control, width) in fields)
+        {
+            var label = Label(caption);
+            Pin(label, x, 0f, width, CAPTION_HEIGHT);
+            label.Transform.SetParent(line.Transform);
+            Pin(control, x, CAPTION_HEIGHT + Theme.GAP_STEP, width, Theme.CONTROL_HEIGHT);
+            control.Transform.SetParent(line.Transform);
+            x += width + Theme.GAP;
+        }
+        return line;
+    }
+
+    private static void Pin(SceneObject target, float left, float top, float width, float height)
+    {
+        var rect = target.RectTransform!;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 1f);
+        rect.SizeDelta = new Vector2(width, height);
+        rect.AnchoredPosition = new Vector2(left, -top);
     }
 
     /// <summary>Lets a control and everything in it be used, or shows it disabled.</summary>

@@ -26,7 +26,8 @@ public static class LoginBlueprint
                 Named(TextInput(vm.Observe(LoginVM.USERNAME), onSubmit: signIn), "Username"),
                 Label(AccountTexts.Password.Localize()),
                 Named(PasswordField(vm.Observe(LoginVM.PASSWORD), signIn), "Password"),
-                ShownWhen(Lines(ErrorText(AccountTexts.SignInFailed.Localize()), 2), vm.Observe(LoginVM.DID_ERROR)),
+                // The line keeps its room while hidden, so the buttons stay where the player aims.
+                Lines(ErrorText(AccountTexts.SignInFailed.Localize(), vm.Observe(LoginVM.DID_ERROR)), 2),
                 Row(
                     Theme.GAP,
                     Named(PrimaryButton(AccountTexts.SignIn.Localize(), signIn), "SignIn"),

@@ -108,7 +108,7 @@ internal static class LobbyRoomList
         return room;
     }
 
-    private static SceneObject Icon(string glyph, Color color)
+    internal static SceneObject Icon(string glyph, Color color)
     {
         var icon = SceneObject.CreateDetached("Icon", ui: true);
         icon.AddComponent<ThemedText>(t =>

@@ -1,4 +1,5 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Ui;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
@@ -53,10 +54,18 @@ internal static class StartKit
     /// <summary>Shows the object only while the observed flag equals <paramref name="shown"/>.</summary>
     public static SceneObject ShownWhen(SceneObject target, Observer flag, bool shown = true)
     {
+        // Unseen until the flag is first read, so a screen made mid-frame never flashes what it hides.
+        target.AddComponent<WidgetGroup>(g => g.Alpha = 0f);
         target
             .AddComponent<BoundValue>()
-            .Watch<bool>(flag, shown ? static (o, on) => o.SetActive(on) : static (o, on) => o.SetActive(!on));
+            .Watch<bool>(flag, shown ? static (o, on) => Show(o, on) : static (o, on) => Show(o, !on));
         return target;
+    }
+
+    private static void Show(SceneObject target, bool on)
+    {
+        target.GetComponent<WidgetGroup>()!.Alpha = 1f;
+        target.SetActive(on);
     }
 
     public static SceneObject Named(SceneObject target, string name)

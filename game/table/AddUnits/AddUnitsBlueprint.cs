@@ -37,7 +37,9 @@ public static class AddUnitsBlueprint
     public static SceneObject Build(Vector2 place)
     {
         var holder = SceneObject.CreateDetached("AddUnitsLogic", ui: true);
-        var window = holder.AddComponent<AddUnitsWindow>();
+        var window = holder.AddComponent<AddUnitsWindow>(w =>
+            w.EditArmiesPopup = Editors.Armies.ArmyEditorBlueprints.Address
+        );
         var opener = holder.AddComponent<ElementInfoPopupOpener>();
         var frame = TableWindowBlueprint.Build(
             "AddUnits",
@@ -68,7 +70,11 @@ public static class AddUnitsBlueprint
     public static SceneObject Build() => Build(Vector2.Zero);
 
     private static SceneObject Army(AddUnitsWindow window) =>
-        Column(0f, Label(ADD_UNITS_ARMY.Localize()), Text(window.Observe("_armyName")));
+        Column(
+            0f,
+            Label(ADD_UNITS_ARMY.Localize()),
+            Editors.Armies.ArmyEditorBlueprints.ArmyLine(window.Observe("_armyName"), window.ChangeArmy)
+        );
 
     private static SceneObject Tiles(AddUnitsWindow window)
     {
@@ -96,35 +102,8 @@ public static class AddUnitsBlueprint
     /// <summary>A model of the army: its picture over its name, lit while it is the chosen one.</summary>
     private static ModelTileVM Tile(AddUnitsWindow window)
     {
-        var tile = SecondaryButton("");
-        tile.Name = "Tile";
-        tile.RectTransform!.SizeDelta = new Vector2(TILE_WIDTH, TILE_HEIGHT);
-        var words = tile.Transform.Find("Text")!;
-        var wordsRect = (RectTransform)words;
-        wordsRect.AnchorMin = Vector2.Zero;
-        wordsRect.AnchorMax = new Vector2(1f, 0f);
-        wordsRect.Pivot = new Vector2(0.5f, 0f);
-        wordsRect.OffsetMin = new Vector2(Theme.GAP_STEP, Theme.GAP_STEP);
-        wordsRect.OffsetMax = new Vector2(-Theme.GAP_STEP, Theme.GAP_STEP + TILE_NAME_HEIGHT);
-        var label = words.SceneObject.GetComponent<ThemedText>()!;
-        label.FontSize = Theme.LABEL_SIZE;
-        var picture = SceneObject.CreateDetached("Picture", ui: true);
-        Stretch(picture.RectTransform!, Theme.GAP_STEP, 0f);
-        var pictureRect = picture.RectTransform!;
-        pictureRect.OffsetMin = new Vector2(Theme.GAP_STEP, 2 * Theme.GAP_STEP + TILE_NAME_HEIGHT);
-        pictureRect.OffsetMax = new Vector2(-Theme.GAP_STEP, -Theme.GAP_STEP);
-        var image = picture.AddComponent<Image>(i =>
-        {
-            i.PreserveAspect = true;
-            i.HitTarget = false;
-            // Shown once the model's picture has come.
-            i.Enabled = false;
-        });
-        picture.Transform.SetParent(tile.Transform);
-        var vm = tile.AddComponent<ModelTileVM>(t => t.Picture = image);
-        words
-            .SceneObject.AddComponent<BoundValue>()
-            .Watch<string>(vm.Observe("_name"), static (o, name) => o.GetComponent<ThemedText>()!.Text = name);
+        var vm = ModelTileBlueprint.Build("Tile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var tile = vm.SceneObject;
         tile.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(window, "_selectModel", 0, vm.Observe("_model"))
         );

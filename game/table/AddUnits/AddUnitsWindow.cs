@@ -6,6 +6,7 @@ using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Web;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 
 namespace Vornhalix.Game.Table.AddUnits;
@@ -77,8 +78,6 @@ public sealed class AddUnitsWindow : ObservableBehaviour
     private UserDataModel? User => Data.UserData;
 
     /// <summary>A guest has no armies of their own, so nothing that edits one is offered to them.</summary>
-    private bool IsGuest => User is null || string.IsNullOrEmpty(User.hashedPassword);
-
     public IList<ModelDataModel> Models => _models.Value ?? [];
 
     public int Columns => _columns.Value;
@@ -155,9 +154,9 @@ public sealed class AddUnitsWindow : ObservableBehaviour
     /// <summary>Offers the army editor, and loads the army again once the user picks another default.</summary>
     public void ChangeArmy()
     {
-        if (IsGuest || User is not { } user)
+        if (User is not { } user)
         {
-            // A guest cannot choose or edit armies, so the window says it has nothing to list instead.
+            // Without a signed-in player there is no army to choose, so the window says it has nothing to list.
             _listState.Value = ListState.Failed;
             return;
         }

@@ -2,6 +2,7 @@ using Vornhalix.Common;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Framework.Extensions;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Table;
 using static Vornhalix.Game.Tests.Table.TableScene;
 

@@ -164,6 +164,16 @@ public sealed class TableKeysTests
         panel.Reform();
         Assert.Equal((100, RoomLimits.MAX_GRID_CELLS, 2, true, true), Assert.Single(history.Resized));
 
+        var symbolsOnly = Unit(300, 2, 1, userId: ME, name: "Banners");
+        symbolsOnly.ForEach(e =>
+            e.elementType = e.uniqueId == 300 ? (byte)ElementType.Container : (byte)ElementType.Tool
+        );
+        scene.Fake.Deliver(Added(0, [.. symbolsOnly]));
+        panel.OnChange(scene.Content.AllElementsOnTable[300]);
+        panel.Set("_newRows", 3);
+        panel.Reform();
+        Assert.Single(history.Resized);
+
         panel.Set("_submenuVisible", true);
         panel.OnChange(scene.Content.AllElementsOnTable[200]);
         Assert.Equal((false, false), (panel.Get<bool>("_isBaseContainerSelected"), panel.Get<bool>("_submenuVisible")));

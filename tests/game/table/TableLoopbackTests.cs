@@ -143,6 +143,58 @@ public sealed class TableLoopbackTests
         server.Host.SaveScreenshot(Path.Combine(Path.GetTempPath(), "vornhalix-table-turned.png"));
     }
 
+    [Fact]
+    public async Task Two_tables_in_one_room_show_the_ground_the_lock_and_each_unit_at_the_same_place()
+    {
+        await using var server = await TableServer.Start();
+        var seed = await server.LoadSeed();
+        var client = server.Client(s_me);
+        using var scene = new TableScene(s_me, client, server.Host);
+        var roomId = await server.CreateRoom(client, s_me, "Two tables");
+        scene.Open();
+        await server.Until(() => !scene.IsSpectator, "The room never made its creator a player.");
+        var map = Locator.Get<TableMapService>();
+        map.SetWidth(60);
+        map.SetHeight(40);
+        map.ToggleLock();
+        scene.Content.RequestToAddModels(seed.Model(2001), ElementType.Model, null, null, s_me.id, 5, 3, 0f, 0f, null);
+        await server.Until(() => scene.Content.AllElementsOnTable.Count == 16, "My first unit never came.");
+
+        var reports = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var second = SecondPlayer.Start(
+            server.Address,
+            roomId,
+            s_ann.id,
+            s_ann.username,
+            [16, 16 + 25],
+            reports.Enqueue
+        );
+        await server.Until(() => !reports.IsEmpty || second.IsCompleted, "The second table never opened.");
+        Assert.True(reports.TryDequeue(out var seen), second.Exception?.ToString());
+        Assert.StartsWith("1 60x40 locked | ", seen);
+        Assert.Equal(16, seen!.Split(' ').Count(p => p.Contains(':')));
+        Assert.Equal(SecondPlayer.Snapshot(scene), seen);
+
+        scene.Content.RequestToAddModels(
+            seed.Model(1701),
+            ElementType.Model,
+            null,
+            null,
+            s_me.id,
+            6,
+            4,
+            12.5f,
+            135f,
+            null
+        );
+        await server.Until(() => !reports.IsEmpty || second.IsCompleted, "The second table never saw my second unit.");
+        server.Host.Step(30);
+        Assert.True(reports.TryDequeue(out seen), second.Exception?.ToString());
+        Assert.Equal(SecondPlayer.Snapshot(scene), seen);
+        Assert.Equal("done", await second);
+        client.Logout();
+    }
+
     private static void SendUnit(
         MultiplayerServerService client,
         ModelDataModel model,

@@ -161,16 +161,19 @@ public sealed class TableRoomTests
     {
         using var scene = new TableScene();
         scene.Open();
-        Assert.Equal(1, scene.Fake.Handlers);
+        var service = Locator.Get<TableService>();
+        // Other parts of the screen may listen to the room too; the table's own handler is the one counted here.
+        var handlers = scene.Fake.Handlers;
+        Assert.True(service.IsAttached);
         var triggers = 0;
         var trigger = (ObservableTrigger)scene.Screen.Root.GetComponent<TableVM>()!.Observables["GoToLobbyTrigger"];
         trigger.AddListener(pulse => triggers += pulse ? 1 : 0);
 
-        var service = Locator.Get<TableService>();
         service.GoToLobbyRoom();
         service.GoToLobbyRoom();
 
-        Assert.Equal(0, scene.Fake.Handlers);
+        Assert.False(service.IsAttached);
+        Assert.Equal(handlers - 1, scene.Fake.Handlers);
         Assert.Equal(2, triggers);
         Assert.True(scene.Screen.Root.GetComponent<Vornhalix.Game.Online.ScreenSwitch>()!.Switching);
     }

@@ -208,6 +208,11 @@ internal sealed class TableScene : IDisposable
 
     public void Dispose()
     {
+        // The table's services outlive it; a screen left standing would still hear their changes in later tests.
+        if (Screen is not null && Screen.Root.IsAlive())
+        {
+            Screen.Root.DestroyNow();
+        }
         if (_ownsHost)
         {
             Host.Dispose();

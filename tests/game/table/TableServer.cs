@@ -13,14 +13,14 @@ internal sealed class TableServer : IAsyncDisposable
 {
     public static readonly TimeSpan WAIT = TimeSpan.FromSeconds(30);
 
-    private readonly string _folder;
-    private readonly ServerHost _server;
+    private readonly string? _folder;
+    private readonly ServerHost? _server;
 
-    private TableServer(string folder, ServerHost server)
+    private TableServer(string? folder, ServerHost? server, Uri address)
     {
         _folder = folder;
         _server = server;
-        Address = server.Addresses[0];
+        Address = address;
         Host = new HeadlessHost(TableScene.WIDTH_PIXELS, TableScene.HEIGHT_PIXELS);
     }
 
@@ -33,8 +33,11 @@ internal sealed class TableServer : IAsyncDisposable
         var folder = Path.Combine(Path.GetTempPath(), "vornhalix-table-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var server = await ServerHost.StartAsync(["--urls", "http://127.0.0.1:0", "--data", folder]);
-        return new TableServer(folder, server);
+        return new TableServer(folder, server, server.Addresses[0]);
     }
+
+    /// <summary>An engine of its own for a player of a server that runs elsewhere.</summary>
+    public static Task<TableServer> Attach(Uri address) => Task.FromResult(new TableServer(null, null, address));
 
     /// <summary>A multiplayer client of its own for a guest.</summary>
     public MultiplayerServerService Client(UserDataModel user)
@@ -83,6 +86,10 @@ internal sealed class TableServer : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Host.Dispose();
+        if (_server is null || _folder is null)
+        {
+            return;
+        }
         await _server.DisposeAsync();
         try
         {

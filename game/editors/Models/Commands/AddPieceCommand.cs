@@ -9,11 +9,14 @@ public sealed class AddPieceCommand(ModelDataModel record, int catalogueId) : IC
 {
     private int _index;
 
+    // The same piece comes back on redo, so that later edits in the history still find it.
+    private readonly ModelPiecePositionModel _piece = new() { id = catalogueId };
+
     public void Execute()
     {
         var pieces = PieceCommand.Pieces(record);
         _index = pieces.Count;
-        PieceCommand.Replace(record, [.. pieces, new ModelPiecePositionModel { id = catalogueId }]);
+        PieceCommand.Replace(record, [.. pieces, _piece]);
     }
 
     public void Undo()

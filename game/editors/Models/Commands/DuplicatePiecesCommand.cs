@@ -13,8 +13,17 @@ public sealed class DuplicatePiecesCommand(ModelDataModel record, IReadOnlyList<
 
     private int _added;
 
+    // The copies made at the first run come back on redo, so that later edits in the history still find them.
+    private List<ModelPiecePositionModel>? _copies;
+
     public void Execute()
     {
+        if (_copies is { } made)
+        {
+            _added = made.Count;
+            PieceCommand.Replace(record, [.. PieceCommand.Pieces(record), .. made]);
+            return;
+        }
         var copies = PieceCommand
             .At(record, indexes)
             .Select(p => JSONParser.Clone<ModelPiecePositionModel>(p)!)
@@ -25,6 +34,7 @@ public sealed class DuplicatePiecesCommand(ModelDataModel record, IReadOnlyList<
             copy.y -= COPY_OFFSET;
         }
         _added = copies.Count;
+        _copies = copies;
         PieceCommand.Replace(record, [.. PieceCommand.Pieces(record), .. copies]);
     }
 

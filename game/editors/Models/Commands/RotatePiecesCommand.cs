@@ -20,7 +20,8 @@ public sealed class RotatePiecesCommand(
 
     protected override void Apply(ModelPiecePositionModel piece)
     {
-        piece.r += angleDegrees;
+        // The same angle, kept below a turn: a long drag adds 358 at every frame, and a large angle loses precision.
+        piece.r = (piece.r + angleDegrees) % 360f;
         var turned = Vector3.Transform(new Vector3(piece.x - centreX, piece.y - centreY, 0f), rotation);
         piece.x = centreX + turned.X;
         piece.y = centreY + turned.Y;

@@ -146,6 +146,12 @@ public sealed class SceneObjectExtensionTests
         var canvas = withCanvas.AddComponent<Canvas>();
         Assert.Same(canvas, withCanvas.SetCanvasLayer(3));
         Assert.Equal(3, withCanvas.GetCanvasLayer());
+
+        Assert.Null(bare.GetCanvasGroup(0.5f, false));
+        Assert.Null(bare.GetComponent<WidgetGroup>());
+        var group = withCanvas.AddComponent<WidgetGroup>();
+        Assert.Same(group, withCanvas.GetCanvasGroup(0.5f, false));
+        Assert.Equal((0.5f, false), (group.Alpha, group.BlocksHits));
     }
 
     [Fact]

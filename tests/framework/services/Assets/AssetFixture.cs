@@ -39,7 +39,11 @@ internal sealed class AssetFixture : IDisposable
     public RoutineHost Routines { get; }
 
     /// <summary>A service that fetches from the given address (or only the shipped folder).</summary>
-    public AssetService Service(string? assetsUrl = null, bool shipped = false) =>
+    public AssetService Service(
+        string? assetsUrl = null,
+        bool shipped = false,
+        IReadOnlyList<string>? shippedBundles = null
+    ) =>
         new(
             Routines,
             new AssetServiceOptions
@@ -49,6 +53,7 @@ internal sealed class AssetFixture : IDisposable
                 CacheFolder = Cache,
                 VersionCode = VERSION_CODE,
                 AllInShippedAssets = shipped,
+                ShippedBundles = shippedBundles ?? [],
             }
         );
 

@@ -156,4 +156,28 @@ public sealed class BundleDeliveryTests : IDisposable
         Assert.False(results["2"]);
         Assert.IsType<Texture>(service.CreateAsset<Texture>(new AssetSource("1_compressed.png", GROUND), null));
     }
+
+    [Fact]
+    public async Task A_bundle_shipped_with_the_game_loads_though_the_servers_manifest_lists_another_build_of_it()
+    {
+        _fixture.AddBundle(SCREENS, [("login", "{}"u8.ToArray())]);
+        _fixture.WriteFile(
+            "AssetBundles/" + SCREENS,
+            AssetFixture.Zip([("login", "{\"blueprint\":\"login\"}"u8.ToArray())])
+        );
+        using var server = new LoopbackFileServer(_fixture.Content);
+        var service = _fixture.Service(server.BaseUrl, shippedBundles: [SCREENS]);
+        bool? manifest = null;
+        service.LoadManifest(ok => manifest = ok);
+        await _fixture.Until(() => manifest is not null);
+
+        bool? loaded = null;
+        service.LoadAssetBundle(SCREENS, l => loaded = l.Loaded);
+        await _fixture.Until(() => loaded is not null);
+
+        Assert.True(loaded);
+        Assert.Equal(0, server.Requests("AssetBundles/" + SCREENS));
+    }
+
+    private const string SCREENS = "screens";
 }

@@ -5,6 +5,7 @@ using Vornhalix.Engine.Headless;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Web;
 using Vornhalix.Game.Editors.Armies;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Tests.Table;
@@ -111,6 +112,13 @@ public sealed class ArmiesServiceTests : IDisposable
         secondOpening(Army(2, ME));
         Assert.Same(second, _service.Model.LoadedArmy);
         Assert.Single(second.models!);
+
+        // An army asked for before the player turned to another list stays closed when it comes.
+        _service.GetModels(first);
+        var late = Answer<ArmyDataModel>(^1);
+        _service.SetCategory(Category.Favourite);
+        late(Army(1, ME, models: 1));
+        Assert.Null(_service.Model.LoadedArmy);
     }
 
     [Fact]

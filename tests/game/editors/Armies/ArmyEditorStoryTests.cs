@@ -6,11 +6,13 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Ui.Fields;
+using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Frame;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Editors.Armies;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table.AddUnits;
 using Vornhalix.Game.Tests.Online;
@@ -141,6 +143,8 @@ public sealed class ArmyEditorStoryTests
         Assert.Null(screen.Host.Find("Star"));
         Assert.Null(screen.Host.Find("DeleteArmy"));
 
+        // The tabs close up over the hidden ones in the frame after they hide.
+        screen.Host.Step(2);
         screen.Host.Click(categories.GetChild(3).SceneObject);
         await screen.Until(() => screen.Host.Find("SearchText") is not null, "The search line did not open.");
         screen.Host.Click("SearchText");
@@ -156,9 +160,79 @@ public sealed class ArmyEditorStoryTests
         Assert.Equal(raiders.id, guest.User.defaultArmyId);
         Assert.Equal(raiders.id, KeyValueStoreProxy.GetInt(AccountKeys.DEFAULT_ARMY_ID, 0));
         Assert.Null(screen.TopPopup()?.ContentModel as MessagePromptModel);
+
+        screen.Host.Resize(1024, 600);
+        screen.Host.Step(10);
+        screen.Save("army-editor-small");
+
+        // Anybody's model opens in the model editor to be looked at, in place of the lobby.
+        var scout = await Post<ModelDataModel>(screen, ann, EndPoints.Model, Model(raiders.id, "Scout"));
+        Blueprints.Register(ModelEditorOpening.ASSET_NAME, () => Kit.Screen("ModelEditorStandIn"));
+        screen.Host.Click(Row(screen, armies.LoadedArmy!));
+        await screen.Until(
+            () => armies.LoadedArmy?.models is { Length: 1 } && !armies.Loading,
+            "The model did not come."
+        );
+        screen.Host.Step(2);
+        screen.Host.Click(Tile(screen, "Scout"));
+        await screen.Until(
+            () => screen.Host.Find(ModelEditorOpening.ASSET_NAME) is not null,
+            "The model editor did not open."
+        );
+        Assert.Equal(scout.id, ModelEditorOpening.Pending!.id);
+        await screen.Until(
+            () => screen.Popups.Model.Popups.Count == 0,
+            "The army editor stayed over the model editor."
+        );
+        Assert.Null(screen.Host.Find(LobbyBlueprints.LOBBY));
+    }
+
+    [Fact]
+    public async Task The_add_units_window_changes_its_army_through_the_editor_and_shows_the_new_default()
+    {
+        await using var screen = await LobbyScreen.Start();
+        var ann = await screen.Rooms.Account("Ann");
+        var armies = await SignIn(screen, ann);
+        var table = Kit.Screen("Table", AddUnitsBlueprint.Build());
+        table.Transform.SetParent(null);
+        var window = table.GetComponentInChildren<AddUnitsWindow>(includeInactive: true)!;
+        await screen.Until(
+            () => window.Get<string>("_armyName") == "Starter army",
+            "The window did not show its army."
+        );
+
+        screen.Host.Click("ChangeArmy");
+        await screen.Until(
+            () => screen.TopPopup() is { State: Life.Ready } && screen.Host.Find("OpenArmy") is not null,
+            "Changing the army did not open the editor."
+        );
+        await screen.Until(() => armies.Armies is { Length: 0 } && !armies.Loading, "Ann's empty list did not come.");
+        screen.Host.Click("NewArmy");
+        await screen.Until(() => armies.LoadedArmy is { name: "New army" } && !armies.Loading, "No army was made.");
+        // The army's buttons are laid out in the frame after they show.
+        screen.Host.Step(2);
+        screen.Host.Click("MakeDefault");
+        await screen.Until(() => screen.Host.Find("IsDefault") is not null, "The default army was not marked.");
+        screen.Host.Click("Close");
+        await screen.Until(() => screen.Popups.Model.Popups.Count == 0, "The editor did not close.");
+        await screen.Until(() => window.Get<string>("_armyName") == "New army", "The window kept the army before.");
+        screen.Host.Step(5);
+        screen.Save("add-units-army");
     }
 
     private static async Task<ArmiesModel> OpenEditor(LobbyScreen screen, TestClient player)
+    {
+        var armies = await SignIn(screen, player);
+        await screen.ShowLobby();
+        screen.Host.Click("Armies");
+        await screen.Until(
+            () => screen.TopPopup() is { State: Life.Ready } && screen.Host.Find("OpenArmy") is not null,
+            "The army editor did not open."
+        );
+        return armies;
+    }
+
+    private static async Task<ArmiesModel> SignIn(LobbyScreen screen, TestClient player)
     {
         await screen.SignIn(player);
         Locator.Register<IMain>(new SceneObject("Frame").AddComponent<RoutineFrame>());
@@ -168,12 +242,6 @@ public sealed class ArmyEditorStoryTests
         };
         // Every player starts from a fresh run of the editor's service.
         Locator.Register(new ArmiesService());
-        await screen.ShowLobby();
-        screen.Host.Click("Armies");
-        await screen.Until(
-            () => screen.TopPopup() is { State: Life.Ready } && screen.Host.Find("OpenArmy") is not null,
-            "The army editor did not open."
-        );
         return Locator.Get<ArmiesService>().Model;
     }
 

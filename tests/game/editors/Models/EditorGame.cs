@@ -190,7 +190,9 @@ internal sealed class EditorGame : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         Log.Unsubscribe(_listener);
+        // Quitting signs out of the room service, which needs the services still registered.
         Host?.Dispose();
+        Online.Accounts.SignInBench.ForgetServices();
         if (_server is { } server)
             await server.DisposeAsync();
         try

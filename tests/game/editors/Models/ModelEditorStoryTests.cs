@@ -88,11 +88,55 @@ public sealed class ModelEditorStoryTests
             Assert.True(stored.texture_width > 0 && stored.texture_height > 0);
             var png = await game.Picture(stored.id, stored.version);
             Assert.Equal(new byte[] { 0x89, 0x50, 0x4E, 0x47 }, png[..4]);
+            File.WriteAllBytes(Path.Combine(Path.GetTempPath(), "vornhalix-screens", "saved-model.png"), png);
         }
         finally
         {
             DomainEvents.Unregister(onSaved);
         }
+    }
+
+    [Fact]
+    public async Task The_owner_deletes_a_saved_model_once_they_agree_and_returns_to_the_lobby()
+    {
+        await using var game = await EditorGame.Start();
+        await game.SignIn("Ysolde");
+        await game.OpenEditor(
+            new ModelDataModel
+            {
+                user_id = game.User.id,
+                army_id = game.ArmyId,
+                name = "Doomed",
+            }
+        );
+        await AddPiece(game, 0);
+        ModelSavedEvent? saved = null;
+        Action<ModelSavedEvent> onSaved = e => saved = e;
+        DomainEvents.Register(onSaved);
+        try
+        {
+            game.Host.Click("Save");
+            await game.Until(() => saved is not null, "The save never came back.");
+        }
+        finally
+        {
+            DomainEvents.Unregister(onSaved);
+        }
+        await game.UntilShown(LobbyBlueprints.LOBBY);
+        var id = saved!.Model.id;
+        await game.OpenEditor((await game.Stored(id))!);
+        Assert.True(EditorGame.Editor.IsEditable);
+
+        game.Host.Click("Delete");
+        await game.UntilShown("Yes");
+        game.Host.Click("No");
+        game.Host.Step(5);
+        Assert.NotNull(await game.Stored(id));
+        game.Host.Click("Delete");
+        await game.UntilShown("Yes");
+        game.Host.Click("Yes");
+        await game.UntilShown(LobbyBlueprints.LOBBY);
+        Assert.Null(await game.Stored(id));
     }
 
     [Fact]
@@ -123,6 +167,22 @@ public sealed class ModelEditorStoryTests
         Assert.NotNull(game.Host.Find(ModelEditorOpening.ASSET_NAME));
         Assert.Equal(code, EditorGame.Editor.EditingModel!.parsedCode.ToCode());
         Assert.True(Locator.Get<EditModelService>().Model.UndoRedoManager.CanUndo());
+
+        // Keys typed into the name never remove pieces; on the canvas Delete does.
+        game.Host.TapKey(Key.Escape);
+        game.Host.Step(3);
+        game.Canvas.SelectLastPiece();
+        game.Fill("ModelName", "X");
+        game.Host.TapKey(Key.Backspace);
+        game.Host.TapKey(Key.Delete);
+        game.Host.Step(3);
+        Assert.Equal(2, Pieces().Count);
+        game.Host.Click(game.Host.PixelOf(game.Host.Find("Canvas")!) + new Vector2(0, 300));
+        game.Host.Step(3);
+        game.Canvas.SelectLastPiece();
+        game.Host.TapKey(Key.Delete);
+        game.Host.Step(3);
+        Assert.Single(Pieces());
     }
 
     [Fact]
@@ -171,6 +231,7 @@ public sealed class ModelEditorStoryTests
         await using var game = await EditorGame.Start();
         await game.PlayAsGuest();
         await game.OpenEditor((await game.Stored(BASIC_SPEARMAN_ID))!);
+        game.Screenshot("model-editor-guest");
 
         Assert.False(EditorGame.Editor.IsEditable);
         foreach (var offer in new[] { "Save", "Delete", "Clone" })

@@ -213,7 +213,13 @@ internal sealed class LobbyScreen : IAsyncDisposable
         Directory.CreateDirectory(bundles);
         var contents = new Dictionary<string, string[]>
         {
-            [LobbyBlueprints.SCREENS_BUNDLE] = [LobbyBlueprints.LOBBY, LobbyBlueprints.TABLE, LobbyBlueprints.LOGIN],
+            [LobbyBlueprints.SCREENS_BUNDLE] =
+            [
+                LobbyBlueprints.LOBBY,
+                LobbyBlueprints.TABLE,
+                LobbyBlueprints.LOGIN,
+                Game.Editors.Models.ModelEditorOpening.ASSET_NAME,
+            ],
             [LobbyBlueprints.POPUPS_BUNDLE] =
             [
                 LobbyBlueprints.ROOM_CREATION,

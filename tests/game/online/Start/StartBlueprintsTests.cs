@@ -19,7 +19,14 @@ public sealed class StartBlueprintsTests : IDisposable
     public void Dispose() => _bench.Dispose();
 
     public static TheoryData<string> Screens =>
-        [StartScreens.LOGIN, StartScreens.REGISTER, StartScreens.FORGOT_PASSWORD, StartScreens.DEPRECATION, "loading"];
+        [
+            StartScreens.LOGIN,
+            StartScreens.REGISTER,
+            StartScreens.FORGOT_PASSWORD,
+            StartScreens.DEPRECATION,
+            "loading",
+            Game.Editors.Armies.ArmyEditorBlueprints.ARMY_EDITOR,
+        ];
 
     // A name that does not resolve fails silently at run time, so every binding of every screen is looked up here.
     [Theory]

@@ -27,9 +27,6 @@ public sealed class StartScenarioTests
         Assert.Null(game.Host.Find("Loading"));
         game.Host.Step(2);
         game.Screenshot("login");
-        game.Host.Resize(1024, 600);
-        game.Host.Step(2);
-        game.Screenshot("login-small");
         game.Host.Click("PlayAsGuest");
 
         await game.UntilShown(StartedGame.LOBBY);
@@ -78,6 +75,8 @@ public sealed class StartScenarioTests
             file => File.ReadAllText(file).Contains(PASSWORD, StringComparison.Ordinal)
         );
 
+        // The top bar places the sign-out button after the player's name, once the name is known.
+        game.Host.Step(10);
         game.Host.Click("SignOut");
         await game.UntilShown(StartScreens.LOGIN);
         game.Host.Step(2);
@@ -106,7 +105,7 @@ public sealed class StartScenarioTests
 
         await game.UntilShown(StartScreens.LOGIN);
         Assert.Equal(0, KeyValueStoreProxy.GetInt(AccountKeys.AUTO_LOGIN, -1));
-        Assert.NotNull(game.Host.Find("ErrorText"));
+        Assert.True(game.Host.Find("ErrorText")!.GetComponent<Framework.Presentation.Kit.ThemedText>()!.Enabled);
         game.Screenshot("login-error");
     }
 

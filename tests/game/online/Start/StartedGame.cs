@@ -133,7 +133,15 @@ internal sealed class StartedGame : IAsyncDisposable
         Log.Filter = LogLevel.Info;
         Assert.True(
             await Host.Until(condition, WAIT),
-            what + " Scene: " + Tree() + " Last log lines: " + string.Join(" | ", LastLog())
+            what
+                + " Popups: "
+                + PopupsNow()
+                + " Camera alive: "
+                + (Camera.Main?.IsAlive() == true)
+                + " Scene: "
+                + Tree()
+                + " Last log lines: "
+                + string.Join(" | ", LastLog())
         );
     }
 
@@ -145,6 +153,18 @@ internal sealed class StartedGame : IAsyncDisposable
             return _log.Exists(line => line.Contains(part, StringComparison.Ordinal));
         }
     }
+
+    private static string PopupsNow() =>
+        Locator.Exists<IPopupsStackService>()
+            ? string.Join(
+                ",",
+                Locator
+                    .Get<IPopupsStackService>()
+                    .Model.Popups.Select(p =>
+                        p.ContentAssetSource.AssetName + ":" + (p.ContentModel as MessagePromptModel)?.Message
+                    )
+            )
+            : "none";
 
     private string Tree() =>
         string.Join(
@@ -191,8 +211,9 @@ internal sealed class StartedGame : IAsyncDisposable
     {
         Log.Unsubscribe(_listener);
         Log.Filter = LogLevel.Info;
-        Accounts.SignInBench.ForgetServices();
+        // Quitting signs out of the room service, which needs the services still registered.
         Host?.Dispose();
+        Accounts.SignInBench.ForgetServices();
         await StopServer();
         try
         {

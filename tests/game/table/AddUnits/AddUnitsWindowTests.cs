@@ -7,6 +7,7 @@ using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Web;
+using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.AddUnits;
@@ -262,19 +263,19 @@ public sealed class AddUnitsWindowTests : IDisposable
     }
 
     [Fact]
-    public void A_failed_request_offers_the_editor_to_an_account_but_a_guest_only_hears_it_failed()
+    public void A_failed_request_offers_the_army_editor_to_an_account_and_to_a_guest_alike()
     {
         var window = Open(new AssetSource("armyeditor", "popups"));
         _api.Answer<ArmyDataModel>(null);
         Assert.Single(_popups.Model.Popups);
         Assert.Equal(ListState.Failed, window.Get<ListState>("_listState"));
 
+        // A guest may choose a default army too, so the editor opens for them as well.
         _popups.RemoveAllPopup();
         _user.hashedPassword = null;
         window.Request();
         _api.Answer<ArmyDataModel>(null);
-        Assert.Empty(_popups.Model.Popups);
-        Assert.Equal(ListState.Failed, window.Get<ListState>("_listState"));
+        Assert.Single(_popups.Model.Popups);
     }
 
     [Fact]
