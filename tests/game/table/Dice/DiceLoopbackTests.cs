@@ -25,22 +25,7 @@ public sealed class DiceLoopbackTests
         using var scene = new TableScene(s_me, me, server.Host);
         EnglishTexts.Use();
         DicePart.Register();
-        Assert.True(await server.Answer(done => me.Authenticate(RoomServiceHelper.RoomserviceGameId, done)));
-        Assert.True(
-            await server.Answer(done =>
-                me.JoinRoom(
-                    roomId,
-                    RoomDataTypes.RoomType,
-                    RoomServiceHelper.GetRoomData("Ford at Harrowmere", "", false, s_me),
-                    RoomServiceHelper.GetJoinData(s_me),
-                    done
-                )
-            )
-        );
-        await server.Until(
-            () => me.GetQueuedMessages().Any(m => m.Type == MessageTypeNames.RoomCurrentData),
-            "No room state came."
-        );
+        await RoomJoin.JoinAsync(server, me, s_me, roomId);
         // A chat left by an earlier story would listen to its own room.
         var myChat = Locator.Register(new ChatService());
         scene.Open();

@@ -2,6 +2,7 @@ using Vornhalix.Common;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table.Drawing;
+using Vornhalix.Game.Tests.Table.Dice;
 
 namespace Vornhalix.Game.Tests.Table.Drawing;
 
@@ -23,22 +24,7 @@ public sealed class DrawingLoopbackTests
         using var scene = new TableScene(s_me, me, server.Host);
         EnglishTexts.Use();
         DrawingPart.Register();
-        Assert.True(await server.Answer(done => me.Authenticate(RoomServiceHelper.RoomserviceGameId, done)));
-        Assert.True(
-            await server.Answer(done =>
-                me.JoinRoom(
-                    roomId,
-                    RoomDataTypes.RoomType,
-                    RoomServiceHelper.GetRoomData("Ford at Harrowmere", "", false, s_me),
-                    RoomServiceHelper.GetJoinData(s_me),
-                    done
-                )
-            )
-        );
-        await server.Until(
-            () => me.GetQueuedMessages().Any(m => m.Type == MessageTypeNames.RoomCurrentData),
-            "No room state came."
-        );
+        await RoomJoin.JoinAsync(server, me, s_me, roomId);
         scene.Open();
         var drawing = scene.Screen.Root.GetComponent<TableDrawing>()!;
         Assert.True(scene.IsSpectator);
