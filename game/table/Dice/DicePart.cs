@@ -57,8 +57,14 @@ public static class DicePart
         var draggable = window.GetComponentInChildren<DraggableWindow>(includeInactive: true)!;
         var button = TableWindowsPart.RailButton(name, icon, word, draggable.Action("_toggleOpenClose"));
         TableWindowBlueprint.LightWhen(button, () => window.IsAlive() && window.ActiveSelf);
+        PlaceOnRail(parts, button, place);
+        window.SetActive(false);
+    }
+
+    /// <summary>Puts a tool on the rail at its place, counted from the top.</summary>
+    internal static void PlaceOnRail(TableScreenParts parts, SceneObject button, int place)
+    {
         button.RectTransform!.AnchoredPosition = new Vector2(0f, -2 * Theme.GAP_STEP - place * RAIL_BUTTON_HEIGHT);
         button.Transform.SetParent(parts.LeftRail.Transform);
-        window.SetActive(false);
     }
 }

@@ -65,10 +65,7 @@ public static class DiceStatsBlueprint
                     }
                 }
             );
-        holder.RectTransform!.SizeDelta = Vector2.Zero;
-        holder.Transform.SetParent(frame.Transform);
-        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
-        return frame;
+        return DiceBlueprint.Holding(frame, holder);
     }
 
     public static SceneObject Build() => Build(Vector2.Zero);

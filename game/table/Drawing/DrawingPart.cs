@@ -5,6 +5,7 @@ using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
 using Vornhalix.Framework.Texts;
+using Vornhalix.Game.Table.Dice;
 using Vornhalix.Game.Table.Windows;
 
 namespace Vornhalix.Game.Table.Drawing;
@@ -18,8 +19,6 @@ public static class DrawingPart
     /// <summary>The rail's places of the two tools, counted from its top, after units, scenery, maps, tools, dice and stats.</summary>
     private const int DRAW_RAIL_PLACE = 6;
     private const int WIPE_RAIL_PLACE = 7;
-
-    private const float RAIL_BUTTON_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
 
     /// <summary>A drawn line's width on the table, in millimetres.</summary>
     private const float LINE_WIDTH_MM = 3f;
@@ -67,23 +66,20 @@ public static class DrawingPart
             d.Ground = tc.Ground.Transform;
         });
 
-        var draw = Tool("Draw", DRAW_ICON, RAIL_DRAW.Localize(), drawing.Action("_toggleDrawing"), DRAW_RAIL_PLACE);
+        var draw = TableWindowsPart.RailButton(
+            "Draw",
+            DRAW_ICON,
+            RAIL_DRAW.Localize(),
+            drawing.Action("_toggleDrawing")
+        );
         TableWindowBlueprint.LightWhen(draw, () => drawing.IsAlive() && drawing.IsDrawing);
-        draw.Transform.SetParent(parts.LeftRail.Transform);
-        Tool("Wipe", WIPE_ICON, RAIL_WIPE.Localize(), drawing.Action("_removeDrawing"), WIPE_RAIL_PLACE)
-            .Transform.SetParent(parts.LeftRail.Transform);
-    }
-
-    private static SceneObject Tool(
-        string name,
-        string icon,
-        string word,
-        Framework.Binding.ActionObserver action,
-        int place
-    )
-    {
-        var button = TableWindowsPart.RailButton(name, icon, word, action);
-        button.RectTransform!.AnchoredPosition = new Vector2(0f, -2 * Theme.GAP_STEP - place * RAIL_BUTTON_HEIGHT);
-        return button;
+        DicePart.PlaceOnRail(parts, draw, DRAW_RAIL_PLACE);
+        var wipe = TableWindowsPart.RailButton(
+            "Wipe",
+            WIPE_ICON,
+            RAIL_WIPE.Localize(),
+            drawing.Action("_removeDrawing")
+        );
+        DicePart.PlaceOnRail(parts, wipe, WIPE_RAIL_PLACE);
     }
 }
