@@ -20,6 +20,8 @@ public static class GameBlueprints
         Table.TableScreenBlueprint.Register();
         Table.Selection.SelectionControls.Register();
         Table.Info.ElementInfoBlueprint.Register();
+        Table.Dice.DicePart.Register();
+        Table.Drawing.DrawingPart.Register();
         Editors.Armies.ArmyEditorBlueprints.Register();
         Editors.Models.ModelEditorBlueprint.Register();
         Editors.Popups.EditorPopups.Register();

@@ -52,7 +52,7 @@ public static class TableWindowsPart
     private static RectTransform RectOf(SceneObject target) => target.RectTransform!;
 
     /// <summary>A tool of the rail: an icon over a small word, lit while its window is open.</summary>
-    private static SceneObject RailButton(string name, string icon, string word, ActionObserver action)
+    internal static SceneObject RailButton(string name, string icon, string word, ActionObserver action)
     {
         var button = Button(ButtonKind.Quiet, "", action);
         button.Name = name;
