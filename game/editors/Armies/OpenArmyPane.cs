@@ -25,7 +25,7 @@ internal static class OpenArmyPane
     private const float TILE_WIDTH = 118f * PX;
     private const float TILE_HEIGHT = 132f * PX;
     private const float TILE_NAME_HEIGHT = 22f * PX;
-    private const int TILES_PER_LINE = 5;
+    private const int TILES_PER_LINE = 4;
 
     public static SceneObject Build(ArmiesVM vm)
     {

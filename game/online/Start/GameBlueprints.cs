@@ -21,6 +21,8 @@ public static class GameBlueprints
         Table.Selection.SelectionControls.Register();
         Table.Info.ElementInfoBlueprint.Register();
         Table.MapPanel.MapPanelPart.Register();
+        Table.Dice.DicePart.Register();
+        Table.Drawing.DrawingPart.Register();
         Editors.Armies.ArmyEditorBlueprints.Register();
         Editors.Models.ModelEditorBlueprint.Register();
         Editors.Popups.EditorPopups.Register();

@@ -13,6 +13,9 @@ public static class MapPanelPart
 {
     private const string MAP_ICON = "\uf279";
 
+    /// <summary>The map tool's place on the rail, counted from its top: right under the units tool.</summary>
+    private const int RAIL_PLACE = 1;
+
     /// <summary>Where the panel first stands: its top-left corner, from the table area's centre.</summary>
     private static readonly Vector2 PLACE = new(-560f * Theme.UNITS_PER_PIXEL, 360f * Theme.UNITS_PER_PIXEL);
 
@@ -34,12 +37,7 @@ public static class MapPanelPart
         );
         button.AddComponent<HoverTip>(t => t.Text = MAP_PANEL_TITLE.Localize());
         TableWindowBlueprint.LightWhen(button, () => window.IsAlive() && window.ActiveSelf);
-        // The map tool stands under the units tool.
-        button.RectTransform!.AnchoredPosition = new Vector2(
-            0f,
-            -3 * Theme.GAP_STEP - TableWindowsPart.RAIL_BUTTON_HEIGHT
-        );
-        button.Transform.SetParent(parts.LeftRail.Transform);
+        Dice.DicePart.PlaceOnRail(parts, button, RAIL_PLACE);
         window.SetActive(false);
     }
 }

@@ -14,7 +14,7 @@ namespace Vornhalix.Game.Table.Windows;
 public static class TableWindowsPart
 {
     private const string UNITS_ICON = "\uf234";
-    internal const float RAIL_BUTTON_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
+    private const float RAIL_BUTTON_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
     private const float RAIL_ICON_HEIGHT = 26f * Theme.UNITS_PER_PIXEL;
     private const float RAIL_WORD_HEIGHT = 18f * Theme.UNITS_PER_PIXEL;
     private const float RAIL_INSET = 4f * Theme.UNITS_PER_PIXEL;

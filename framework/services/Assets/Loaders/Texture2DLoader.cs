@@ -7,7 +7,7 @@ namespace Vornhalix.Framework.Assets;
 /// <summary>Loads one picture file into a texture, and makes a sprite of it on demand.</summary>
 public sealed class Texture2DLoader : AssetLoader<Texture>
 {
-    private Sprite? _sprite;
+    private readonly Dictionary<(float PixelsPerUnit, float PivotX, float PivotY), Sprite> _sprites = [];
 
     /// <summary>True when the texture need not keep its pixels for hit tests.</summary>
     public bool NonReadable { get; init; } = true;
@@ -16,20 +16,27 @@ public sealed class Texture2DLoader : AssetLoader<Texture>
     public bool Mipmaps { get; init; }
 
     /// <summary>
-    /// A sprite over the whole texture; the first call makes it and later calls return it whatever their
-    /// arguments. Null before a picture is loaded.
+    /// A sprite over the whole texture, made once for each scale and pivot and shared by every caller that asks for
+    /// the same. One picture is shown at several scales (a tile in a list, a figure on the table), and the first
+    /// caller's scale must not become everybody's. Null before a picture is loaded.
     /// </summary>
     public Sprite? GetSprite(float pixelsPerUnit, float pivotX, float pivotY)
     {
         if (Asset is null)
             return null;
-        return _sprite ??= new Sprite(Asset, pivot: new SKPoint(pivotX, pivotY), pixelsPerUnit: pixelsPerUnit);
+        var key = (pixelsPerUnit, pivotX, pivotY);
+        if (!_sprites.TryGetValue(key, out var sprite))
+        {
+            sprite = new Sprite(Asset, pivot: new SKPoint(pivotX, pivotY), pixelsPerUnit: pixelsPerUnit);
+            _sprites[key] = sprite;
+        }
+        return sprite;
     }
 
     /// <inheritdoc />
     public override void Release()
     {
-        _sprite = null;
+        _sprites.Clear();
         base.Release();
     }
 

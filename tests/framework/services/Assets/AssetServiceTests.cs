@@ -30,8 +30,10 @@ public sealed class AssetServiceTests : ServedAssetsTest
         Assert.Same(first, second);
         Assert.Equal([(true, true), (true, true)], heard);
         Assert.Equal(1, Server.Requests("models/3.png"));
-        Assert.Same(first.GetSprite(10, 0, 0), first.GetSprite(20, 1, 1));
-        Assert.Equal(0.3f, first.GetSprite(5, 0, 0)!.Size.Width, 3);
+        // One sprite per scale and pivot: a tile's scale never becomes the table figure's.
+        Assert.Same(first.GetSprite(10, 0, 0), first.GetSprite(10, 0, 0));
+        Assert.Equal(0.3f, first.GetSprite(10, 0, 0)!.Size.Width, 3);
+        Assert.Equal(0.6f, first.GetSprite(5, 0, 0)!.Size.Width, 3);
 
         // A kept name answers before the call returns, without a request.
         var again = false;
