@@ -43,34 +43,7 @@ public sealed class MapPanelScenarioTests
 
         rooms.Host.Click("Map");
         rooms.Host.Step(3);
-        Answer(
-            api,
-            EndPoints.Map,
-            new RawDBMatchDataModel[]
-            {
-                new()
-                {
-                    id = 1,
-                    ground_id = 1,
-                    name = "Grass",
-                    code = "",
-                },
-                new()
-                {
-                    id = 7,
-                    ground_id = 1,
-                    name = "Crossroads farm",
-                    code = "{\"elements\":[]}",
-                },
-                new()
-                {
-                    id = 3,
-                    ground_id = 3,
-                    name = "Desert",
-                    code = "",
-                },
-            }
-        );
+        Answer(api, EndPoints.Map, MapPanelTests.Grounds());
         var panel = rooms.Host.Find("MapPanel")!.GetComponentInChildren<Game.Table.MapPanel.MapPanel>(true)!;
         Assert.Equal(["Grass", "Desert"], panel.Grounds.Select(g => g.name));
         Answer(api, EndPoints.Army, new ArmyDataModel { id = 1, models = [Piece(901, "Low wall")] });

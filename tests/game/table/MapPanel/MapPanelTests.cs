@@ -14,15 +14,47 @@ public sealed class MapPanelTests
 {
     private const int ME = 7;
 
-    private static (TableScene Scene, ScriptedWebApi Api, List<string> Prompts) Table(bool spectator)
+    /// <summary>The basic maps as the web API lists them: two bare grounds around a map with scenery.</summary>
+    internal static RawDBMatchDataModel[] Grounds() =>
+        [
+            new()
+            {
+                id = 1,
+                ground_id = 1,
+                name = "Grass",
+                code = "",
+            },
+            new()
+            {
+                id = 7,
+                ground_id = 1,
+                name = "Crossroads farm",
+                code = "{\"elements\":[]}",
+            },
+            new()
+            {
+                id = 3,
+                ground_id = 3,
+                name = "Desert",
+                code = null,
+            },
+        ];
+
+    private static (TableScene Scene, ScriptedWebApi Api, List<MessagePromptModel> Prompts) Table(bool spectator)
     {
         var scene = new TableScene();
         EnglishTexts.Use();
         var api = new ScriptedWebApi();
         Locator.Register<IRemoteCaller>(api);
-        var prompts = new List<string>();
+        var prompts = new List<MessagePromptModel>();
         var delivery = Locator.Get<MessagePromptDeliveryService>().Model;
-        delivery.OnChange += () => prompts.Add(delivery.Message?.Message ?? "");
+        delivery.OnChange += () =>
+        {
+            if (delivery.Message is { } prompt)
+            {
+                prompts.Add(prompt);
+            }
+        };
         MapPanelPart.Register();
         scene.Fake.Queue(CurrentData([Model(1, type: ElementType.Scenic)], 48, 24));
         if (!spectator)
@@ -63,8 +95,12 @@ public sealed class MapPanelTests
 
         Assert.Single(scene.Tc.Scenics.Elements);
         scene.Host.Click("ResetMap");
-        Assert.Equal(["Reset the ground? Everything on the table is removed."], prompts.Where(p => p.Length > 0));
+        var prompt = Assert.Single(prompts);
+        Assert.Equal("Reset the ground? Everything on the table is removed.", prompt.Message);
         Assert.Single(scene.Tc.Scenics.Elements);
+        prompt.OnYes!();
+        Assert.Empty(scene.Tc.Scenics.Elements);
+        Assert.Single(scene.Fake.SentOf(MessageTypeNames.DeleteModels));
     }
 
     [Fact]
@@ -74,35 +110,9 @@ public sealed class MapPanelTests
         using var _scene = scene;
         var grounds = api.Calls.Select((c, i) => (c, i)).Single(x => x.c.EndPoint == EndPoints.Map).i;
         Assert.Equal(Panel.BASIC_MAPS_OWNER_ID, (int)api.Calls[grounds].Body[Panel.OWNER_FIELD]!);
-        api.Answer(
-            grounds,
-            new RawDBMatchDataModel[]
-            {
-                new()
-                {
-                    id = 1,
-                    ground_id = 1,
-                    name = "Grass",
-                    code = "",
-                },
-                new()
-                {
-                    id = 8,
-                    ground_id = 5,
-                    name = "Ashen ruins",
-                    code = "{\"elements\":[]}",
-                },
-                new()
-                {
-                    id = 5,
-                    ground_id = 5,
-                    name = "Ash",
-                    code = null,
-                },
-            }
-        );
+        api.Answer(grounds, Grounds());
         scene.Host.Click("PreviousGround");
-        Assert.Equal(5, scene.Map.GroundId);
+        Assert.Equal(3, scene.Map.GroundId);
         scene.Host.Click("NextGround");
         Assert.Equal(1, scene.Map.GroundId);
 
