@@ -78,6 +78,7 @@ public sealed class MapPanelTests
         scene.Host.Step(2);
         Assert.NotNull(scene.Host.Find("SpectatorNote"));
         Assert.Null(scene.Host.Find("MapEditing"));
+        Chat.TableScreen.Shoot(scene.Host, "map-panel-spectator");
     }
 
     [Fact]
