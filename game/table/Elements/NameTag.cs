@@ -24,14 +24,19 @@ public sealed class NameTag : ViewModel<ElementBinaryData>
     private const float TURNED_DEGREES = 180f;
 
     private TextLabel _text = null!;
-    private TagPlateRenderer _plate = null!;
+    private FillRenderer _plate = null!;
     private (float Scale, float Angle) _placed = (float.NaN, float.NaN);
 
     /// <summary>The template every element's tag is cloned from.</summary>
     public static SceneObject Template()
     {
         var tag = SceneObject.CreateDetached("NameTag");
-        tag.AddComponent<TagPlateRenderer>(p => p.SortingOrder = TableLayers.OVERLAY);
+        tag.AddComponent<FillRenderer>(p =>
+        {
+            p.SortingOrder = TableLayers.OVERLAY;
+            p.Color = Theme.Raised;
+            p.CornerRadius = Theme.CORNER / 2;
+        });
         var text = SceneObject.CreateDetached("Text");
         text.AddComponent<TextLabel>(t =>
         {
@@ -49,7 +54,7 @@ public sealed class NameTag : ViewModel<ElementBinaryData>
 
     protected override void OnWake()
     {
-        _plate = SceneObject.GetComponent<TagPlateRenderer>()!;
+        _plate = SceneObject.GetComponent<FillRenderer>()!;
         _text = SceneObject.GetComponentInChildren<TextLabel>(includeInactive: true)!;
     }
 

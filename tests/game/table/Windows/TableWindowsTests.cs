@@ -84,7 +84,7 @@ public sealed class TableWindowsTests
         };
         tag.GetComponent<NameTag>()!.ModelObject = record;
         f.Host.Step(2);
-        var plate = tag.GetComponent<TagPlateRenderer>()!;
+        var plate = tag.GetComponent<FillRenderer>()!;
         Assert.Equal(PlayerColors.Palette[1], plate.Color);
 
         f.Model.Players.Insert(0, FakeChatRoom.Player(99, "Early"));
