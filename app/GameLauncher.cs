@@ -125,7 +125,8 @@ internal static class GameLauncher
                     settings.AnalyticsGameKey,
                     settings.AnalyticsSecretKey,
                     settings.Logger,
-                    settings.Console
+                    settings.Console,
+                    settings.AnalyticsUrl
                 )
             );
             new GameLoop(platform, engine).Run();
