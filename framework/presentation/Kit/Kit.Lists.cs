@@ -89,22 +89,7 @@ public static partial class Kit
             s.Vertical = true;
             s.Movement = Vornhalix.Engine.Ui.Scrolling.ScrollMovement.Clamped;
         });
-        var message = Child(list, "Status");
-        Stretch(message.RectTransform!, Theme.PANEL_PADDING, 0f);
-        var line = message.AddComponent<ThemedText>(t =>
-        {
-            t.Color = Theme.Muted;
-            t.Align = TextAlign.Center;
-            t.Wrap = true;
-        });
-        list.AddComponent<ListStatus>(s =>
-        {
-            s.Rows = content;
-            s.Message = line;
-            s.LoadingText = texts.Loading;
-            s.EmptyText = texts.Empty;
-            s.FailedText = texts.Failed;
-        });
+        AddStatusLine(list, content, texts);
         return list;
     }
 
@@ -138,4 +123,28 @@ public static partial class Kit
     }
 
     private const float LIST_ROW_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
+
+    /// <summary>
+    /// Gives a scrolling list its status line: the loading, empty or failed words in place of the rows while the
+    /// list has no rows to show.
+    /// </summary>
+    public static ListStatus AddStatusLine(SceneObject list, SceneObject rows, ListTexts texts)
+    {
+        var message = Child(list, "Status");
+        Stretch(message.RectTransform!, Theme.PANEL_PADDING, 0f);
+        var line = message.AddComponent<ThemedText>(t =>
+        {
+            t.Color = Theme.Muted;
+            t.Align = TextAlign.Center;
+            t.Wrap = true;
+        });
+        return list.AddComponent<ListStatus>(s =>
+        {
+            s.Rows = rows;
+            s.Message = line;
+            s.LoadingText = texts.Loading;
+            s.EmptyText = texts.Empty;
+            s.FailedText = texts.Failed;
+        });
+    }
 }

@@ -44,23 +44,7 @@ public static class ChatLogList
             b.ListObserver = items;
             b.Templates = [new PoolingListBinder.Template(template)];
         });
-        var status = SceneObject.CreateDetached("Status", ui: true);
-        status.Transform.SetParent(list.Transform);
-        Kit.Stretch(status.RectTransform!, Theme.PANEL_PADDING, 0f);
-        var line = status.AddComponent<ThemedText>(t =>
-        {
-            t.Color = Theme.Muted;
-            t.Align = TextAlign.Center;
-            t.Wrap = true;
-        });
-        list.AddComponent<ListStatus>(s =>
-        {
-            s.Rows = content;
-            s.Message = line;
-            s.LoadingText = texts.Loading;
-            s.EmptyText = texts.Empty;
-            s.FailedText = texts.Failed;
-        });
+        Kit.AddStatusLine(list, content, texts);
         list.AddComponent<BoundValue>()
             .Watch<System.Collections.IList>(
                 new Observer(items.Component, items.ObservableName),
