@@ -12,7 +12,7 @@ public static class MeasureWords
     );
     public static readonly LocalizableString ELEMENT_SIGHT_TIP = new(
         "measure.elementSightTip",
-        "Choose what this unit shows around it and how far it reaches"
+        "Show a zone, corner lines and wheeling arcs around this unit (Alt over another unit: the gap between them)"
     );
     public static readonly LocalizableString ZONE = new("measure.zone", "Zone");
     public static readonly LocalizableString CORNERS = new("measure.corners", "Corner lines");

@@ -107,6 +107,11 @@ public sealed class SimpleLinesOfSightOnElementHandler : ViewModel<SimpleLinesOf
 
     protected override void SetObservables()
     {
+        // The base class asks once while the fields are still being registered.
+        if (_distanceCorners is null)
+        {
+            return;
+        }
         var m = Model;
         _hasCircle.Value = m?.HasCircle ?? false;
         _hasCorners.Value = m?.HasCorners ?? false;

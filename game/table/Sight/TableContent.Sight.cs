@@ -40,6 +40,9 @@ public sealed partial class TableContent
         set => _wheelingCurves = value;
     }
 
+    /// <summary>The measuring line of drags, ground measures and the edge distance, once the table has started.</summary>
+    public DistanceLineView? MeasuringLine => _distanceLine;
+
     /// <summary>Whether the measuring line shows the edge distance now.</summary>
     public bool IsShortestDistanceLineActive => _shortestDistanceLineActive;
 
