@@ -2,6 +2,7 @@ using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Popups;
+using Vornhalix.Game.Editors.Armies;
 using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Editors.Pieces;
 using Vornhalix.Game.Online;
@@ -124,6 +125,12 @@ public sealed class ModelEditorStoryTests
         }
         await game.UntilShown(LobbyBlueprints.LOBBY);
         var id = saved!.Model.id;
+        var armies = Locator.Get<ArmiesService>();
+        armies.GetModels(new ArmyDataModel { id = game.ArmyId });
+        await game.Until(
+            () => armies.Model.LoadedArmy?.models?.Any(m => m.id == id) == true,
+            "The army never showed the saved model."
+        );
         await game.OpenEditor((await game.Stored(id))!);
         Assert.True(EditorGame.Editor.IsEditable);
 
@@ -137,6 +144,8 @@ public sealed class ModelEditorStoryTests
         game.Host.Click("Yes");
         await game.UntilShown(LobbyBlueprints.LOBBY);
         Assert.Null(await game.Stored(id));
+        // The army the army editor keeps open loses the model too.
+        Assert.DoesNotContain(armies.Model.LoadedArmy!.models!, m => m.id == id);
     }
 
     [Fact]
