@@ -14,7 +14,7 @@ internal static class ModelEditorPanel
 {
     private const float FIELD_WIDTH = 64f * PX;
     private const float SHAPE_WIDTH = 150f * PX;
-    private const float VARIANTS_HEIGHT = 200f * PX;
+    private const float VARIANTS_MIN_HEIGHT = 88f * PX;
     private const float HUE_RANGE = 0.5f;
     private const float FACTOR_MAX = 2f;
 
@@ -94,7 +94,7 @@ internal static class ModelEditorPanel
             SecondaryButton(ModelEditorTexts.Reset.Localize(), container.Action("_resetColors")),
             "ResetColours"
         );
-        var palette = Named(ModelEditorPanelParts.ColourGrid(container), "Colours");
+        var palette = ModelEditorPanelParts.ColourField(container);
         var hue = Named(
             ModelEditorPanelParts.ColourSlider(
                 ModelEditorTexts.Hue.Localize(),
@@ -138,11 +138,14 @@ internal static class ModelEditorPanel
             value
         );
         colouring.Name = "Colouring";
-        var variants = Column(
-            Theme.GAP,
-            Label(ModelEditorTexts.Variants.Localize()),
-            ModelEditorPanelParts.VariantList(container)
-        );
+        var variantList = ModelEditorPanelParts.VariantList(container);
+        variantList.AddComponent<FillToBottom>(f =>
+        {
+            f.Panel = panel.RectTransform;
+            f.Margin = Theme.PANEL_PADDING;
+            f.MinHeight = VARIANTS_MIN_HEIGHT;
+        });
+        var variants = Column(Theme.GAP, Label(ModelEditorTexts.Variants.Localize()), variantList);
         variants.Name = "Variants";
 
         var hint = Note(ModelEditorTexts.PickAPiece.Localize(), "PickAPiece");
@@ -177,17 +180,17 @@ internal static class ModelEditorPanel
                     screen.Observe("_canEdit"),
                     static (o, on) => ModelEditorPanelParts.SetInteractable(o, on)
                 );
-        var selectionShown = container.Observe("_selection");
+        // Each binding holds an observer of its own: an observer carries one listener.
         hint.AddComponent<BoundValue>()
             .Watch<ModelContainerBinder.Selection>(
-                selectionShown,
+                container.Observe("_selection"),
                 static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.One)
             );
         // The panel stays active, so it shows and hides the piece's controls.
         panel
             .AddComponent<BoundValue>()
             .Watch<ModelContainerBinder.Selection>(
-                selectionShown,
+                container.Observe("_selection"),
                 (_, s) =>
                 {
                     colouring.SetActive(s == ModelContainerBinder.Selection.One);

@@ -62,9 +62,14 @@ public sealed class ModelEditorStoryTests
             Assert.True(first.sx < 0, "Mirror did not mirror the piece.");
 
             // A colour for the whole piece, then another variant of its first part layer.
-            game.Host.Click("Swatch1_0");
+            // Near the left of the palette, halfway down: a strong red.
+            var palette = game.Host.Find("ColourField")!;
+            var paletteRect = palette.RectTransform!.WorldRect;
+            game.Host.Click(game.Host.PixelOf(paletteRect.Center - new Vector2(paletteRect.Width * 0.45f, 0f)));
             game.Host.Step(3);
-            Assert.NotEqual(1f, first.cg);
+            Assert.True(first.cr > first.cg + 0.3f, "The palette did not colour the piece.");
+            var tint = Loader(game, first).PieceView!.GetComponent<Framework.Presentation.ColorMultiplier>()!;
+            Assert.Equal((first.cr, first.cg, first.cb), (tint.Color.R, tint.Color.G, tint.Color.B));
             var stepper = Descendants(game.Host.Find("VariantList")!)
                 .FirstOrDefault(o => o.Name == "Next" && o.ActiveInHierarchy);
             Assert.NotNull(stepper);
