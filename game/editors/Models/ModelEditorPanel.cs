@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Ui.Controls;
 using Vornhalix.Framework.Binding;
@@ -28,6 +29,8 @@ internal static class ModelEditorPanel
         note.RectTransform!.SizeDelta = new Vector2(note.RectTransform.SizeDelta.X, NOTE_HEIGHT);
         return note;
     }
+
+    private static bool Editable => Locator.Get<EditModelService>().Model.IsEditable;
 
     public static void Build(SceneObject body, ModelDataModelVMParsed record, ModelContainerBinder container)
     {
@@ -184,7 +187,7 @@ internal static class ModelEditorPanel
         hint.AddComponent<BoundValue>()
             .Watch<ModelContainerBinder.Selection>(
                 container.Observe("_selection"),
-                static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.One)
+                static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.One && Editable)
             );
         // The panel stays active, so it shows and hides the piece's controls.
         panel
@@ -193,8 +196,10 @@ internal static class ModelEditorPanel
                 container.Observe("_selection"),
                 (_, s) =>
                 {
-                    colouring.SetActive(s == ModelContainerBinder.Selection.One);
-                    variants.SetActive(s == ModelContainerBinder.Selection.One);
+                    // Colours and variants are edits, so a model that is only looked at offers none.
+                    var shown = s == ModelContainerBinder.Selection.One && Editable;
+                    colouring.SetActive(shown);
+                    variants.SetActive(shown);
                 }
             );
     }

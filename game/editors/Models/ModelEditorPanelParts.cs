@@ -122,7 +122,11 @@ internal static class ModelEditorPanelParts
         markerRect.SizeDelta = new Vector2(MARKER_SIZE, MARKER_SIZE);
         marker.AddComponent<Surface>(s =>
         {
-            s.Color = Color.Clear;
+            // A surface of no colour draws nothing, its ring included, so the fill is all but clear.
+            s.Color = Theme.Text with
+            {
+                A = 0.01f,
+            };
             s.BorderColor = Theme.Text;
             s.BorderWidth = 2 * Theme.HAIRLINE;
             s.CornerRadius = MARKER_SIZE / 2f;

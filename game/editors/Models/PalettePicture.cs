@@ -20,6 +20,9 @@ public static class PalettePicture
     private const float PALEST = 0.12f;
     private const float DARKEST = 0.18f;
 
+    /// <summary>The strongest saturation: painted figures want colours a little short of pure.</summary>
+    private const float FULLEST = 0.85f;
+
     /// <summary>Draws the picture; pixels are exact, so a pick reads back the colour drawn.</summary>
     public static SKBitmap Draw()
     {
@@ -42,7 +45,7 @@ public static class PalettePicture
     public static Color Hue(float hue, float down)
     {
         // The upper half gains saturation at full value, the lower half loses value at full saturation.
-        var saturation = down < 0.5f ? PALEST + (1f - PALEST) * down * 2f : 1f;
+        var saturation = down < 0.5f ? PALEST + (FULLEST - PALEST) * down * 2f : FULLEST;
         var value = down < 0.5f ? 1f : 1f - (1f - DARKEST) * (down - 0.5f) * 2f;
         return new HSVColor(Math.Clamp(hue, 0f, 1f) * (1f - 1f / 360f), saturation, value).ToColor();
     }
