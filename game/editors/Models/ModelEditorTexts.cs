@@ -9,6 +9,7 @@ public static class ModelEditorTexts
     public static readonly LocalizableString Pieces = new("MODEL_EDITOR_PIECES");
     public static readonly LocalizableString PiecesLoading = new("MODEL_EDITOR_PIECES_LOADING");
     public static readonly LocalizableString NoPieces = new("MODEL_EDITOR_NO_PIECES");
+    public static readonly LocalizableString PiecesOwnOnly = new("MODEL_EDITOR_PIECES_OWN_ONLY");
     public static readonly LocalizableString Warriors = new("MODEL_EDITOR_WARRIORS");
     public static readonly LocalizableString Animals = new("MODEL_EDITOR_ANIMALS");
     public static readonly LocalizableString Monsters = new("MODEL_EDITOR_MONSTERS");

@@ -1,5 +1,6 @@
 using Vornhalix.Common.WebApi;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Editors.Models.Commands;
 using Vornhalix.Game.Editors.Pieces;
@@ -46,10 +47,16 @@ public sealed class ColouringTests : IDisposable
         var whole = new SetPieceColorCommand(1, record, 0, container, 0, color: new Color(0.5f, 0.25f, 1f));
         whole.Execute();
         Assert.Equal((0.5f, 0.25f, 1f, 0f), (piece.cr, piece.cg, piece.cb, piece.ch));
+        // The view shows each edit at once, not only when the piece is next loaded.
+        var view = container.GetChild(0).GetChild(0).SceneObject;
+        Assert.Equal(new Color(0.5f, 0.25f, 1f, 1f), view.GetComponent<ColorMultiplier>()!.Color);
+        Assert.Equal(0.3f, view.Transform.Find("Head")!.SceneObject.GetComponent<ColorMultiplier>()!.Hsv.h);
 
         whole.Undo();
         hue.Undo();
         Assert.Equal(before, record.parsedCode.ToCode());
+        Assert.Equal(Color.White, view.GetComponent<ColorMultiplier>()!.Color);
+        Assert.Equal(0f, view.Transform.Find("Head")!.SceneObject.GetComponent<ColorMultiplier>()!.Hsv.h);
     }
 
     [Fact]
