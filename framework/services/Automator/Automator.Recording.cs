@@ -57,52 +57,66 @@ public sealed partial class Automator
         }
         var pointer = router.GetPointer(PointerRecord.MOUSE_ID);
         var down = pointer.IsDown;
-        var pressedNow = down && !_wasDown;
-        var releasedNow = !down && _wasDown;
+        // A quick click can go down and up within one frame, so the buttons' edges count as well as the state.
+        var pressedNow = (down && !_wasDown) || Input.WasButtonPressed(PointerButton.Left);
+        var releasedNow = (!down && _wasDown) || (Input.WasButtonReleased(PointerButton.Left) && !down);
         _wasDown = down;
         if (IgnoreAutomator.Covers(pointer.PressHit) || IgnoreAutomator.Covers(pointer.Dragged))
         {
             return;
         }
-        var position = pointer.Position;
         if (pressedNow)
         {
-            _dragSceneObject = null;
-            _pressedObject = _lastPressedObject = pointer.Pressed;
-            _lastRecordedMousePosition = position;
-            _lastRecordedFieldText = null;
-            if (_pressedObject.IsAlive())
-            {
-                _pressedObjectInitialPosition = ReferencePoint(_pressedObject);
-                RegisterAutomationStep(
-                    _pressedObject,
-                    _pressedObjectInitialPosition,
-                    ActionState.Press,
-                    null,
-                    position
-                );
-            }
-            else
-            {
-                _pressedObject = null;
-            }
+            RecordPress(pointer);
         }
-        else if (releasedNow)
+        if (releasedNow)
         {
-            if (_dragSceneObject is not null)
-            {
-                RegisterAutomationStep(null, _dragObjectInitialPosition, ActionState.EndDrag, null, position);
-                _dragSceneObject = null;
-            }
-            if (_pressedObject is not null)
-            {
-                RegisterAutomationStep(null, _pressedObjectInitialPosition, ActionState.Release, null, position);
-                _pressedObject = null;
-            }
+            RecordRelease(pointer.Position);
+        }
+        else if (!pressedNow)
+        {
+            RecordHeld(pointer, pointer.Position);
+        }
+    }
+
+    private void RecordPress(PointerRecord pointer)
+    {
+        _dragSceneObject = null;
+        // The object that takes the press, found as the event router finds it: it may have let go already.
+        _pressedObject = _lastPressedObject =
+            EventDispatch.FindHandler<IPressHandler>(pointer.PressHit)
+            ?? EventDispatch.FindHandler<IClickHandler>(pointer.PressHit)
+            ?? EventDispatch.FindHandler<IReleaseHandler>(pointer.PressHit);
+        _lastRecordedMousePosition = pointer.PressPosition;
+        _lastRecordedFieldText = _pressedObject.IsAlive() ? _pressedObject.GetComponent<TextField>()?.Text : null;
+        if (_pressedObject.IsAlive())
+        {
+            _pressedObjectInitialPosition = ReferencePoint(_pressedObject);
+            RegisterAutomationStep(
+                _pressedObject,
+                _pressedObjectInitialPosition,
+                ActionState.Press,
+                null,
+                pointer.PressPosition
+            );
         }
         else
         {
-            RecordHeld(pointer, position);
+            _pressedObject = null;
+        }
+    }
+
+    private void RecordRelease(Vector2 position)
+    {
+        if (_dragSceneObject is not null)
+        {
+            RegisterAutomationStep(null, _dragObjectInitialPosition, ActionState.EndDrag, null, position);
+            _dragSceneObject = null;
+        }
+        if (_pressedObject is not null)
+        {
+            RegisterAutomationStep(null, _pressedObjectInitialPosition, ActionState.Release, null, position);
+            _pressedObject = null;
         }
     }
 

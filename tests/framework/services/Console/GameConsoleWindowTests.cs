@@ -40,4 +40,29 @@ public sealed class GameConsoleWindowTests
         Assert.Contains("[Time] Scale is 0.5", scene.Shown);
         Assert.False(scene.Console.Get<bool>("_showCommandButtons"));
     }
+
+    [Fact]
+    public void A_cut_line_opens_when_clicked_and_its_whole_text_goes_to_the_clipboard()
+    {
+        using var scene = new ConsoleScene();
+        var host = scene.Host;
+        var text = "[Rooms] " + new string('z', 600);
+        Log.Info(text);
+        GameConsole.Open();
+        host.Step(4);
+        var row = LineShowing(host, text[..40]);
+        Assert.EndsWith("...", row.TextStyled!.Text);
+
+        host.Click(row.SceneObject);
+
+        Assert.Equal(text, host.Platform.Clipboard.GetText());
+        Assert.EndsWith("zzz", row.TextStyled!.Text);
+    }
+
+    private static ConsoleLogVM LineShowing(Engine.Headless.HeadlessHost host, string start)
+    {
+        var rows = new List<ConsoleLogVM>();
+        host.Find("Lines")!.GetComponentsInChildren(rows);
+        return rows.Single(r => r.Model?.Log.StartsWith(start, StringComparison.Ordinal) == true);
+    }
 }
