@@ -25,8 +25,13 @@ public static class GameConsoleBlueprint
     private const float BAND_SHARE = 0.62f;
     private const float HEADER_HEIGHT = Theme.CONTROL_HEIGHT + 2 * Theme.GAP_STEP;
     private const float FILTER_WIDTH = 260f * Theme.UNITS_PER_PIXEL;
-    private const float COMMANDS_WIDTH = 520f * Theme.UNITS_PER_PIXEL;
-    private const float COMMAND_BUTTON_WIDTH = 230f * Theme.UNITS_PER_PIXEL;
+    private const float COMMANDS_WIDTH = 600f * Theme.UNITS_PER_PIXEL;
+    private const float COMMAND_BUTTON_WIDTH = 220f * Theme.UNITS_PER_PIXEL;
+    private const float COMMAND_GAP = 2 * Theme.GAP_STEP;
+
+    // What is left of a row for the description once the swatch, the button and the parameter have theirs.
+    private const float DESCRIPTION_WIDTH =
+        COMMANDS_WIDTH - SWATCH_WIDTH - COMMAND_BUTTON_WIDTH - PARAMETER_WIDTH - 4 * COMMAND_GAP - 2 * Theme.GAP_STEP;
     private const float PARAMETER_WIDTH = 120f * Theme.UNITS_PER_PIXEL;
     private const float SWATCH_WIDTH = 6f * Theme.UNITS_PER_PIXEL;
     private const float LINE_TEXT_SIZE = 13f * Theme.UNITS_PER_PIXEL;
@@ -213,8 +218,8 @@ public static class GameConsoleBlueprint
                         .GetComponentInChildren<TextField>(includeInactive: true)!
                         .Submitted += _ => o.GetComponent<ConsoleCommandVM>()!.Get<Action>("_callDelegate")()
             );
-        var description = Width(MutedText(vm.Observe("_description")), COMMANDS_WIDTH);
-        var line = Row(Theme.GAP_STEP * 2, swatch, call, parameter, description);
+        var description = Width(MutedText(vm.Observe("_description")), DESCRIPTION_WIDTH);
+        var line = Row(COMMAND_GAP, swatch, call, parameter, description);
         Stretch(line.RectTransform!, Theme.GAP_STEP, 0f);
         line.Transform.SetParent(row.Transform);
         return vm;
