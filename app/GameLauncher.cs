@@ -116,6 +116,7 @@ internal static class GameLauncher
             );
             using var engine = new EngineLoop(platform);
             ConsoleLogSink.Attach();
+            AutomatorOptions.WarnWithoutConsole(settings.Console, Console.Error);
             GameBlueprints.RegisterAll();
             GameApplicationBlueprint.Build(
                 GameSettings.Create(

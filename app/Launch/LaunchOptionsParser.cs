@@ -57,6 +57,7 @@ internal static class LaunchOptionsParser
         root.Options.Add(data);
         root.Options.Add(size);
         root.Options.Add(server);
+        AutomatorOptions.AddTo(root);
         // Only the options above are offered; the parser's built-in version switch is not one of them.
         for (var i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is VersionOption)

@@ -3,6 +3,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Analytics;
 using Vornhalix.Framework.Frame;
+using Vornhalix.Framework.Notifications;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Spinner;
 using Vornhalix.Framework.Texts;
@@ -48,6 +49,7 @@ public sealed class GameCustomServices : CustomServices
         Locator.Register(new LoginService());
         Locator.Register<IInitialLoaderService>(new CustomInitialLoaderService());
         Locator.Register<ITooltipService>(new TooltipService());
+        Locator.Register(new NotificationsService());
         Locator.Get<ILocalizationService>().SetCurrentLocalizationFromResources();
     }
 
