@@ -14,6 +14,10 @@ namespace Vornhalix.Game.Table.Tools;
 /// <summary>The tools window: the two kinds of tools over the tiles of the kind shown; a tile puts its tool on the table.</summary>
 public static class ToolsBlueprint
 {
+    /// <summary>The names of the window and of its tool on the rail (the table's plane of tools is named "Tools").</summary>
+    public const string WINDOW_NAME = "ToolsWindow";
+    public const string RAIL_BUTTON = "ToolsTool";
+
     public const float WIDTH = 300f * Theme.UNITS_PER_PIXEL;
     private const float CONTENT_WIDTH = WIDTH - 2 * Theme.PANEL_PADDING;
     private const float CATEGORY_WIDTH = (CONTENT_WIDTH - Theme.GAP_STEP) / 2;
@@ -40,7 +44,7 @@ public static class ToolsBlueprint
         var holder = SceneObject.CreateDetached("ToolsLogic", ui: true);
         var window = holder.AddComponent<ToolsWindow>();
         var frame = TableWindowBlueprint.Build(
-            "Tools",
+            WINDOW_NAME,
             TOOLS_TITLE.Localize(),
             AddUnitsWords.WINDOW_PIN.Localize(),
             AddUnitsWords.WINDOW_CLOSE.Localize(),

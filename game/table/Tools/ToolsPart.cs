@@ -33,7 +33,7 @@ public static class ToolsPart
         window.Transform.SetParent(parts.Windows.Transform);
         var draggable = window.GetComponentInChildren<DraggableWindow>(includeInactive: true)!;
         var button = TableWindowsPart.RailButton(
-            "Tools",
+            ToolsBlueprint.RAIL_BUTTON,
             TOOLS_ICON,
             RAIL_TOOLS.Localize(),
             draggable.Action("_toggleOpenClose")
