@@ -29,7 +29,7 @@ public static class MarkersPart
         var tc = parts.Components;
         tc.WoundsCounter = WoundsCounter.Template();
 
-        var layer = new SceneObject("Markers");
+        var layer = new SceneObject("MarkerSigns");
         layer.Transform.SetParent(tc.TableRoot);
         var highlighter = new SceneObject("Highlighter");
         highlighter.Transform.SetParent(layer.Transform);
