@@ -70,6 +70,10 @@ public sealed class WoundsCounter : ViewModel<ElementBinaryData>
         });
         count.Transform.SetParent(badge.Transform);
         badge.AddComponent<WoundsCounter>();
+        foreach (var part in new[] { badge, disc, count })
+        {
+            part.AddComponent<KeepsOwnColour>();
+        }
         return badge;
     }
 

@@ -114,6 +114,13 @@ public sealed class UnitMarkersTests : IDisposable
             var badge = model.WoundsCounter!.GetComponent<WoundsCounter>()!;
             Assert.Equal((shown, text), (badge.Shown, badge.Text));
         }
+        // A selected model is tinted; its badge keeps its colours, so the count still reads.
+        model.Model.wounds = 2;
+        model.Model.RaiseChange();
+        _scene.Content.AddToSelectedModels(model);
+        _scene.Content.UpdateSelectionState();
+        var disc = model.WoundsCounter!.Transform.Find("Disc")!.SceneObject.GetComponent<FillRenderer>()!;
+        Assert.Equal(Framework.Presentation.Theming.Theme.Danger, disc.Color);
         var placed = model.WoundsCounter!.Transform;
         Assert.Equal(new Vector3(12.5f - 2f, 2f - 12.5f, 0f), placed.LocalPosition);
         Assert.Equal(270f, placed.LocalEulerAngles.Z, 3);

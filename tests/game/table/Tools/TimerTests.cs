@@ -194,12 +194,6 @@ public sealed class TimerTests : IDisposable
         Assert.Equal(started, timer.Info);
     }
 
-    /// <summary>Runs the ticker each frame, as the game's frame does.</summary>
-    private sealed class TickerPump : Engine.Behaviour
-    {
-        protected override void OnUpdate() => Framework.Presentation.TickerController.Update();
-    }
-
     private sealed class SteppedClock(DateTimeOffset now) : TimeProvider
     {
         private DateTimeOffset _now = now;
