@@ -25,6 +25,8 @@ public static class GameBlueprints
         Table.Drawing.DrawingPart.Register();
         Table.Tapes.TapesPart.Register();
         Table.Sight.SightPart.Register();
+        Table.Tools.ToolsPart.Register();
+        Table.Markers.MarkersPart.Register();
         Editors.Armies.ArmyEditorBlueprints.Register();
         Editors.Models.ModelEditorBlueprint.Register();
         Editors.Popups.EditorPopups.Register();
