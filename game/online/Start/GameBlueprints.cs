@@ -23,6 +23,8 @@ public static class GameBlueprints
         Table.MapPanel.MapPanelPart.Register();
         Table.Dice.DicePart.Register();
         Table.Drawing.DrawingPart.Register();
+        Table.Matches.MatchesPart.Register();
+        Table.MapBrowser.MapBrowserPart.Register();
         Editors.Armies.ArmyEditorBlueprints.Register();
         Editors.Models.ModelEditorBlueprint.Register();
         Editors.Popups.EditorPopups.Register();
