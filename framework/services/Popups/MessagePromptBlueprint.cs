@@ -37,7 +37,9 @@ public static class MessagePromptBlueprint
         var optional = Switch("Don't ask again", prompt.Observe("_optionalCheck"));
         optional.AddComponent<BoundValue>().Watch<bool>(prompt.Observe("_optional"), static (o, on) => o.SetActive(on));
 
-        foreach (var child in new[] { Text(prompt.Observe("_message")), optional, answers })
+        var message = Text(prompt.Observe("_message"));
+        message.AddComponent<WrappedHeight>();
+        foreach (var child in new[] { message, optional, answers })
         {
             child.Transform.SetParent(root.Transform);
         }

@@ -56,13 +56,22 @@ public static class MapBrowserBlueprint
         closeRect.AnchorMin = closeRect.AnchorMax = new Vector2(1f, 0f);
         closeRect.Pivot = new Vector2(1f, 0f);
         closeRect.AnchoredPosition = Vector2.Zero;
+        var save = Named(
+            ShownWhen(SecondaryButton(SAVE_TABLE.Localize(), vm.Action("_saveTableMap")), vm.Observe("CanSaveMap")),
+            "SaveTableMap"
+        );
+        save.AddComponent<HoverTip>(t => t.Text = SAVE_TABLE_TIP.Localize());
+        var saveRect = save.RectTransform!;
+        saveRect.AnchorMin = saveRect.AnchorMax = Vector2.Zero;
+        saveRect.Pivot = Vector2.Zero;
+        saveRect.AnchoredPosition = Vector2.Zero;
         var body = SceneObject.CreateDetached("Body", ui: true);
         Holding(
             body,
             Across(Lists(vm), 0f, 0f, 0f, LIST_WIDTH),
             Across(Preview(vm), 0f, 1f, LIST_WIDTH + Theme.PANEL_PADDING, 0f)
         );
-        return Holding(root, Below(body, 0f, Theme.CONTROL_HEIGHT + Theme.GAP), close);
+        return Holding(root, Below(body, 0f, Theme.CONTROL_HEIGHT + Theme.GAP), save, close);
     }
 
     private static SceneObject Lists(MapsVM vm)

@@ -25,6 +25,8 @@ internal static class MapBrowserWords
     public static readonly LocalizableString DELETE = new("MAPS_DELETE");
     public static readonly LocalizableString LOAD = new("MAPS_LOAD");
     public static readonly LocalizableString CLOSE = new("MAPS_CLOSE");
+    public static readonly LocalizableString SAVE_TABLE = new("MAPS_SAVE_TABLE");
+    public static readonly LocalizableString SAVE_TABLE_TIP = new("MAPS_SAVE_TABLE_TIP");
     public static readonly LocalizableString NOT_RENAMED = new("MAPS_NOT_RENAMED");
     public static readonly LocalizableString NOT_DELETED = new("MAPS_NOT_DELETED");
 }

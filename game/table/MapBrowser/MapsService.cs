@@ -79,6 +79,19 @@ public sealed class MapsService : ModelService<MapsModel>
         LoadMaps();
     }
 
+    /// <summary>Shows the player's own maps, where a map just saved is, or lists them again when they are shown.</summary>
+    public void ShowSavedMap()
+    {
+        if (Model.Shown == MapsModel.Category.Mine)
+        {
+            LoadMaps();
+        }
+        else
+        {
+            SetCategory(MapsModel.Category.Mine);
+        }
+    }
+
     /// <summary>Lists an owner's maps; when the search is already shown only the filter changes.</summary>
     public void ListAllUserMaps(string username)
     {

@@ -16,6 +16,7 @@ public sealed class MapsVM : ViewModelService<MapsModel, MapsService>
 
     private readonly PaginationModel _searchPagination = Pager();
     private RawDBMatchDataModel? _namedMap;
+    private TableMapModel? _tableMap;
     private string? _namedAs;
 
     protected override void OnServiceInitialized()
@@ -31,6 +32,7 @@ public sealed class MapsVM : ViewModelService<MapsModel, MapsService>
         SetAction<string>("SetSearchFilter", f => S.SetSearchFilter(f));
         SetAction<int>("SetSearchPage", p => S.SetSearchPage(p));
         SetAction("LoadMapOnTable", () => S.LoadMapOnTable());
+        SetAction("_saveTableMap", () => Locator.Get<TableMapService>().Save());
         SetAction<RawDBMatchDataModel>("SelectMap", m => S.SelectMap(m));
         // The popup's own controls: they hand the service what the player typed or stepped to.
         SetAction("_rename", () => S.SaveLoadedMapName(Get<string>("_nameDraft")));
@@ -43,7 +45,31 @@ public sealed class MapsVM : ViewModelService<MapsModel, MapsService>
     protected override void OnStart()
     {
         base.OnStart();
+        if (Locator.Exists<TableMapService>())
+        {
+            _tableMap = Locator.Get<TableMapService>().Model;
+            _tableMap.OnChange += OnTableMapChange;
+        }
         S.LoadMaps();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_tableMap is not null)
+        {
+            _tableMap.OnChange -= OnTableMapChange;
+            _tableMap = null;
+        }
+        base.OnDestroyed();
+    }
+
+    // A map saved from the table belongs in the player's own list at once.
+    private void OnTableMapChange()
+    {
+        if (_tableMap?.GetChangedProperty() == TableMapService.MAP_SAVED)
+        {
+            S.ShowSavedMap();
+        }
     }
 
     protected override void OnModelChange()
@@ -77,7 +103,9 @@ public sealed class MapsVM : ViewModelService<MapsModel, MapsService>
         );
         Set("PreviewLoading", map is not null && model!.Texture is null && !model.PreviewFailed && model.Loading);
         Set("PreviewFailed", map is not null && model!.PreviewFailed);
-        Set("CanLoad", map is not null && !Table.TableContent.IsSpectator);
+        var playing = Locator.Exists<TableService>() && !Table.TableContent.IsSpectator;
+        Set("CanLoad", map is not null && playing);
+        Set("CanSaveMap", !guest && playing);
         // The name field follows the map, not the keys typed into it; a refused rename brings back the old name.
         if (!ReferenceEquals(map, _namedMap) || map?.name != _namedAs)
         {

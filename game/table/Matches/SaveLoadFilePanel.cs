@@ -19,26 +19,26 @@ public static class SaveLoadFilePanel
     private static FileDialogRequest Request(string title, string? name) =>
         new(title, [new FileFilter(MatchWords.FILE_KIND.Localize(), [EXTENSION])], name);
 
-    /// <summary>Asks where to save and writes the text there; <paramref name="failed"/> hears of a failure only.</summary>
-    public static void SavePanel(string content, Action<LocalizableString> failed)
+    /// <summary>
+    /// Asks where to save and writes the text there; <paramref name="done"/> is called once the dialog is over,
+    /// with the reason when nothing was written although the player chose a place.
+    /// </summary>
+    public static void SavePanel(string content, Action<LocalizableString?> done)
     {
         ArgumentNullException.ThrowIfNull(content);
-        ArgumentNullException.ThrowIfNull(failed);
+        ArgumentNullException.ThrowIfNull(done);
         FileDialogs.Save(
             Request(MatchWords.SAVE_FILE_TITLE.Localize(), PROPOSED_NAME + "." + EXTENSION),
-            path =>
-            {
-                if (path is not null && Write(path, content) is { } problem)
-                {
-                    failed(problem);
-                }
-            },
-            _ => failed(MatchWords.NO_FILE_DIALOGS)
+            path => done(path is null ? null : Write(path, content)),
+            _ => done(MatchWords.NO_FILE_DIALOGS)
         );
     }
 
-    /// <summary>Asks for a file and hands its text on; a file that cannot be read is reported instead.</summary>
-    public static void LoadPanel(Action<string> loadCallback, Action<LocalizableString> failed)
+    /// <summary>
+    /// Asks for a file and hands its text on; otherwise <paramref name="failed"/> is called, with null when the
+    /// player cancelled and with the reason when the file cannot be read.
+    /// </summary>
+    public static void LoadPanel(Action<string> loadCallback, Action<LocalizableString?> failed)
     {
         ArgumentNullException.ThrowIfNull(loadCallback);
         ArgumentNullException.ThrowIfNull(failed);
@@ -48,6 +48,7 @@ public static class SaveLoadFilePanel
             {
                 if (path is null)
                 {
+                    failed(null);
                     return;
                 }
                 var (text, problem) = Read(path);

@@ -21,7 +21,7 @@ public static class SaveLoadMatchBlueprint
     private const float PX = Theme.UNITS_PER_PIXEL;
     private const float WIDTH = 520f * PX;
     private const float LIST_HEIGHT = 300f * PX;
-    private const float DATE_WIDTH = 170f * PX;
+    private const float DATE_WIDTH = 180f * PX;
     private const float ICON_SPACE = 40f * PX;
     private const string TRASH_ICON = "\uf1f8";
 
@@ -46,6 +46,7 @@ public static class SaveLoadMatchBlueprint
         tabs.Name = "MatchTabs";
         var guest = ShownWhen(MutedText(MatchWords.GUEST_NOTE.Localize()), popup.Observe("_isGuest"));
         guest.Name = "GuestNote";
+        guest.AddComponent<WrappedHeight>();
         var list = FitRows(
             ScrollList(
                 LIST_HEIGHT,
@@ -63,6 +64,7 @@ public static class SaveLoadMatchBlueprint
         ShownWhen(list, popup.Observe("_isMember"));
         var full = ShownWhen(MutedText(MatchWords.SLOTS_FULL.Localize()), popup.Observe("_slotsFull"));
         full.Name = "SlotsFull";
+        full.AddComponent<WrappedHeight>();
         var stripSave = Named(
             ShownWhen(
                 Switch(MatchWords.STRIP_OWNERS_SAVE.Localize(), popup.Observe("_stripUserId")),
@@ -77,20 +79,19 @@ public static class SaveLoadMatchBlueprint
             ),
             "StripOwnersLoad"
         );
-        var saveFile = Named(
-            ShownWhen(
-                SecondaryButton(MatchWords.SAVE_TO_FILE.Localize(), popup.Action("_saveLoadFile")),
-                popup.Observe("_isSave")
-            ),
-            "SaveFile"
+        // One button for files, named for the tab: saving writes one, loading reads one.
+        var file = Named(
+            SecondaryButton(MatchWords.LOAD_FROM_FILE.Localize(), popup.Action("_saveLoadFile")),
+            "MatchFile"
         );
-        var loadFile = Named(
-            ShownWhen(
-                SecondaryButton(MatchWords.LOAD_FROM_FILE.Localize(), popup.Action("_saveLoadFile")),
-                popup.Observe("_isLoad")
-            ),
-            "LoadFile"
-        );
+        file.AddComponent<BoundValue>()
+            .Watch<bool>(
+                popup.Observe("_isSave"),
+                static (o, save) =>
+                    o.GetComponentInChildren<ThemedText>()!.Text = save
+                        ? MatchWords.SAVE_TO_FILE.Localize()
+                        : MatchWords.LOAD_FROM_FILE.Localize()
+            );
         var close = Named(QuietButton(MatchWords.CLOSE.Localize(), content.Action("_close")), "Close");
         // A save or a load that went through is the popup's end.
         root.AddComponent<BoundValue>()
@@ -102,16 +103,7 @@ public static class SaveLoadMatchBlueprint
                         o.GetComponent<PopupContentVM>()!.Get<Action>("_close")?.Invoke();
                 }
             );
-        return Holding(
-            root,
-            tabs,
-            guest,
-            list,
-            full,
-            stripSave,
-            stripLoad,
-            RoomPasswordBlueprint.Buttons(close, saveFile, loadFile)
-        );
+        return Holding(root, tabs, guest, list, full, stripSave, stripLoad, RoomPasswordBlueprint.Buttons(close, file));
     }
 
     /// <summary>One slot: its name and date, and delete; the new slot shows what it makes.</summary>

@@ -32,6 +32,7 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
     }
 
     private RemoteCall? _listCall;
+    private bool _dialogOpen;
     private RawDBMatchDataModel[]? _matches;
     private RawDBMatchDataModel _placeholderSaveModel = new();
     private MatchDataModel? _matchDataModel;
@@ -132,8 +133,13 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
 
     public void ToggleStripUserId() => Set("_stripUserId", !StripUserId);
 
+    /// <summary>Saves to or loads from a file; while the desktop's dialog is open, a second press does nothing.</summary>
     public void SaveLoadFile()
     {
+        if (_dialogOpen)
+        {
+            return;
+        }
         if (Current == Category.Load)
         {
             if (TableContent.IsSpectator)
@@ -141,11 +147,37 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
                 Tell(MatchWords.LOAD_SPECTATOR);
                 return;
             }
-            SaveLoadFilePanel.LoadPanel(text => LoadCode(text, plainAllowed: false), Tell);
+            _dialogOpen = true;
+            SaveLoadFilePanel.LoadPanel(
+                text =>
+                {
+                    _dialogOpen = false;
+                    LoadCode(text, plainAllowed: false);
+                },
+                problem =>
+                {
+                    _dialogOpen = false;
+                    if (problem is not null)
+                    {
+                        Tell(problem);
+                    }
+                }
+            );
         }
         else
         {
-            SaveLoadFilePanel.SavePanel(GetSaveString(), Tell);
+            _dialogOpen = true;
+            SaveLoadFilePanel.SavePanel(
+                GetSaveString(),
+                problem =>
+                {
+                    _dialogOpen = false;
+                    if (problem is not null)
+                    {
+                        Tell(problem);
+                    }
+                }
+            );
         }
     }
 

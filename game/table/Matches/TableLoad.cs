@@ -62,7 +62,7 @@ public static class TableLoad
             return MatchWords.LOAD_SPECTATOR;
         }
         var content = Locator.Get<TableComponents>().TableContent;
-        var records = MatchRecords.ToElements(match, models, stripOwners, asMap);
+        var records = MatchRecords.ToElements(match, WithUnitSymbols(match, models), stripOwners, asMap);
         if (!RoomLimits.CanAddElements(content.AllElementsOnTable.Count, records.Count))
         {
             return MatchWords.LOAD_ROOM_FULL;
@@ -81,5 +81,30 @@ public static class TableLoad
             RoomEntry.Bytes(new ElementsListBinaryData { elements = records }.GetBinaryData())
         );
         return null;
+    }
+
+    // A unit's symbols live in the game data rather than the catalogue; they are found there.
+    private static List<ModelDataModel> WithUnitSymbols(MatchDataModel match, IReadOnlyList<ModelDataModel> models)
+    {
+        var all = models.ToList();
+        var gameData = Locator.Exists<IDataService>() ? Locator.Get<IDataService>().GameData : null;
+        if (gameData is null)
+        {
+            return all;
+        }
+        var answered = all.Select(m => m.id).ToHashSet();
+        foreach (var saved in match.elements)
+        {
+            if (
+                saved.t == (int)ElementType.Tool
+                && !answered.Contains(saved.id)
+                && gameData.GetUnitSymbolById(saved.id) is { } symbol
+            )
+            {
+                all.Add(symbol);
+                answered.Add(symbol.id);
+            }
+        }
+        return all;
     }
 }
