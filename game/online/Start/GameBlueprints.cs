@@ -27,6 +27,8 @@ public static class GameBlueprints
         Table.Sight.SightPart.Register();
         Table.Tools.ToolsPart.Register();
         Table.Markers.MarkersPart.Register();
+        Table.Matches.MatchesPart.Register();
+        Table.MapBrowser.MapBrowserPart.Register();
         Editors.Armies.ArmyEditorBlueprints.Register();
         Editors.Models.ModelEditorBlueprint.Register();
         Editors.Popups.EditorPopups.Register();
