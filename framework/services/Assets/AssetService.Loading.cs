@@ -48,8 +48,8 @@ public sealed partial class AssetService
             return loader;
         if (loader is AssetBundleLoader bundleLoader)
             StartBundle(bundleLoader, key);
-        // With every asset shipped there is no server to ask: a single file is read from the shipped content.
-        else if (_options.AllInShippedAssets)
+        // Without a server to ask, a single file is read from the shipped content.
+        else if (_options.FilesInShippedAssets)
             loader.LoadLocal(LocalFileBase, AssetNames.WithoutQuery(key), _routineContainer);
         else
             loader.LoadRemote(RemoteFileBase, key, _routineContainer);

@@ -56,6 +56,7 @@ public static class GameSettings
             },
             // Without the web API there is no asset server either: everything comes from the shipped content.
             AllInStreamingAssets = custom.UseRemoteCallerMock,
+            FilesInStreamingAssets = custom.UseRemoteCallerMock,
             AssetBundlesInStreamingAssets = ShippedBundles,
             AssetSourcesRepository = new AssetSourcesList
             {

@@ -13,6 +13,9 @@ internal sealed class MockFrame : IDisposable
 {
     public const int USER_ID = 1001;
 
+    // The frame keeps only errors from its start on; later tests read every line again.
+    private readonly LogLevel _filter = Log.Filter;
+
     public MockFrame()
     {
         Host = new HeadlessHost(64, 64);
@@ -41,5 +44,7 @@ internal sealed class MockFrame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Log.Filter = _filter;
+        Locator.Register<IDataService>(new DataService());
     }
 }
