@@ -74,9 +74,9 @@ internal static class GameLauncher
             }
         }
         // Once, before the window opens: the main thread must stay the one that owns the window.
-        var (server, problem) = Task.Run(() => ServerChoice.ChooseAsync(named, options.DataFolder))
-            .GetAwaiter()
-            .GetResult();
+        var (server, problem) = IsOffline(settings)
+            ? (ServerChoice.None(), null)
+            : Task.Run(() => ServerChoice.ChooseAsync(named, options.DataFolder)).GetAwaiter().GetResult();
         if (server is null)
         {
             Console.Error.WriteLine($"Vornhalix: {problem}");
@@ -91,6 +91,10 @@ internal static class GameLauncher
             server.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
     }
+
+    // With both substitutes on in a Debug build the game needs no server at all, so none is looked for or started.
+    private static bool IsOffline(SettingsFile settings) =>
+        !Framework.Frame.BuildConfiguration.IsRelease && settings.OfflineRooms && settings.OfflineWebApi;
 
     private static int RunWindow(LaunchOptions options, SettingsFile settings, ServerChoice server)
     {
@@ -127,7 +131,9 @@ internal static class GameLauncher
                     settings.AnalyticsSecretKey,
                     settings.Logger,
                     settings.Console,
-                    settings.AnalyticsUrl
+                    settings.AnalyticsUrl,
+                    settings.OfflineRooms,
+                    settings.OfflineWebApi
                 )
             );
             new GameLoop(platform, engine).Run();

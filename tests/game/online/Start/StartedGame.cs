@@ -95,7 +95,8 @@ internal sealed class StartedGame : IAsyncDisposable
         Uri? server = null,
         bool freshInstall = true,
         int versionCode = VERSION_CODE,
-        bool console = false
+        bool console = false,
+        bool offline = false
     )
     {
         Host = new HeadlessHost(1600, 900, Device, Content) { FailureScreenshotFolder = null };
@@ -109,7 +110,9 @@ internal sealed class StartedGame : IAsyncDisposable
                 server ?? Address,
                 new GameVersion { GameName = "Vornhalix", VersionCode = versionCode },
                 WEBSITE,
-                console: console
+                console: console,
+                offlineRooms: offline,
+                offlineWebApi: offline
             )
         );
         // The frame keeps only errors from its start on; the test reads warnings and information too.
