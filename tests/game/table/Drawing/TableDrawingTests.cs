@@ -66,13 +66,13 @@ public sealed class TableDrawingTests : IDisposable
         _scene.Host.Step(2);
         var pan = _scene.Tc.TableRoot.LocalPosition;
         _scene.Host.KeyDown(Engine.Key.LeftShift);
-        // The ground ends 609.6 mm from the centre; its frame reaches 24 mm further.
-        Stroke(new Vector2(625f, 0f), new Vector2(560f, 0f), new Vector2(500f, 40f));
+        // The ground ends 304.8 mm above the centre; its frame reaches 24 mm further.
+        Stroke(new Vector2(-500f, 318f), new Vector2(-500f, 250f), new Vector2(-450f, 200f));
         _scene.Host.KeyUp(Engine.Key.LeftShift);
 
         Assert.Equal(pan, _scene.Tc.TableRoot.LocalPosition);
         Assert.Equal([0, 1], SentDrawing.Select(m => m.GetInt(0)));
-        Assert.Equal(625f, SentDrawing[0].GetFloat(1), 1f);
+        Assert.Equal(318f, SentDrawing[0].GetFloat(2), 1f);
         Assert.False(_scene.Tc.SquaredLine.SceneObject.ActiveSelf);
     }
 
