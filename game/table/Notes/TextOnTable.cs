@@ -33,7 +33,7 @@ public sealed class TextOnTable : ElementOnTable
     private FillRenderer _bg = null!;
     private FillRenderer _edge = null!;
     private HitBox _hit = null!;
-    private float _placedZoom = float.NaN;
+    private (float Zoom, bool Turned) _placed = (float.NaN, false);
 
     /// <summary>The text as the note shows it.</summary>
     public TextLabel Label => _text;
@@ -115,5 +115,5 @@ public sealed class TextOnTable : ElementOnTable
         }
     }
 
-    protected override void OnLateUpdate() => ScreenUpright.KeepReadable(Transform, ref _placedZoom);
+    protected override void OnLateUpdate() => ScreenUpright.KeepReadable(Transform, _text.Transform, ref _placed);
 }

@@ -45,7 +45,8 @@ public sealed class TimerOnTable : ElementOnTable
     private DateTime _lastDateTime;
     private TextLabel _time = null!;
     private TextLabel _icon = null!;
-    private float _placedZoom = float.NaN;
+    private (float Zoom, bool Turned) _placed = (float.NaN, false);
+    private Transform _face = null!;
 
     public TimerOnTable()
     {
@@ -90,7 +91,9 @@ public sealed class TimerOnTable : ElementOnTable
         });
         var buttonX = CARD_WIDTH_MM / 2 - PADDING_MM - BUTTON_MM / 2;
         var timeWidth = CARD_WIDTH_MM - 3 * PADDING_MM - BUTTON_MM;
-        var time = Child(timer, "Time", new Vector2(-CARD_WIDTH_MM / 2 + PADDING_MM + timeWidth / 2, 0f));
+        // The words and the button turn about the card's centre when the view does; the card itself is symmetric.
+        var face = Child(timer, "Face", Vector2.Zero);
+        var time = Child(face, "Time", new Vector2(-CARD_WIDTH_MM / 2 + PADDING_MM + timeWidth / 2, 0f));
         time.AddComponent<TextLabel>(t =>
         {
             t.ParseTags = false;
@@ -103,7 +106,7 @@ public sealed class TimerOnTable : ElementOnTable
             t.VerticalAlign = TextVerticalAlign.Middle;
             t.SortingOrder = TableLayers.TOOLS;
         });
-        var button = Child(timer, "PlayPause", new Vector2(buttonX, 0f));
+        var button = Child(face, "PlayPause", new Vector2(buttonX, 0f));
         button.AddComponent<FillRenderer>(b =>
         {
             b.Color = Theme.Accent;
@@ -173,8 +176,9 @@ public sealed class TimerOnTable : ElementOnTable
 
     protected override void OnWake()
     {
-        _time = SceneObject.Transform.Find("Time")!.SceneObject.GetComponent<TextLabel>()!;
-        var button = SceneObject.Transform.Find("PlayPause")!.SceneObject;
+        _face = SceneObject.Transform.Find("Face")!;
+        _time = _face.Find("Time")!.SceneObject.GetComponent<TextLabel>()!;
+        var button = _face.Find("PlayPause")!.SceneObject;
         _icon = button.GetComponentInChildren<TextLabel>(includeInactive: true)!;
         button.GetComponent<TouchManager>()!.SetTouchUpDelegate(TogglePlayPause);
         base.OnWake();
@@ -196,7 +200,7 @@ public sealed class TimerOnTable : ElementOnTable
         base.OnModelChange();
     }
 
-    protected override void OnLateUpdate() => ScreenUpright.KeepReadable(Transform, ref _placedZoom);
+    protected override void OnLateUpdate() => ScreenUpright.KeepReadable(Transform, _face, ref _placed);
 
     protected override void OnDestroyed()
     {

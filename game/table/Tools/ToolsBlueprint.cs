@@ -43,6 +43,16 @@ public static class ToolsBlueprint
     {
         var holder = SceneObject.CreateDetached("ToolsLogic", ui: true);
         var window = holder.AddComponent<ToolsWindow>();
+        var spectator = MutedText(TOOLS_SPECTATOR.Localize());
+        spectator.Name = "SpectatorNote";
+        spectator
+            .AddComponent<BoundValue>()
+            .Watch<bool>(window.Observe("_isSpectator"), static (o, watching) => o.SetActive(watching));
+        var tools = Column(Theme.GAP, Categories(window), Tiles(window));
+        tools.Name = "ToolsChoice";
+        tools
+            .AddComponent<BoundValue>()
+            .Watch<bool>(window.Observe("_isSpectator"), static (o, watching) => o.SetActive(!watching));
         var frame = TableWindowBlueprint.Build(
             WINDOW_NAME,
             TOOLS_TITLE.Localize(),
@@ -50,8 +60,8 @@ public static class ToolsBlueprint
             AddUnitsWords.WINDOW_CLOSE.Localize(),
             WIDTH,
             place,
-            Categories(window),
-            Tiles(window)
+            spectator,
+            tools
         );
         holder.RectTransform!.SizeDelta = Vector2.Zero;
         holder.Transform.SetParent(frame.Transform);

@@ -35,8 +35,10 @@ public sealed class ToolsWindow : ObservableBehaviour
     private Observable<bool> _loading = null!;
     private Observable<ListState> _listState = null!;
     private ObservableTrigger _modelAdded = null!;
+    private Observable<bool> _isSpectator = null!;
 
     private RemoteCall? _request;
+    private TableModel? _table;
 
     public ToolsWindow() => AddObservablesWithReflections();
 
@@ -53,14 +55,25 @@ public sealed class ToolsWindow : ObservableBehaviour
     {
         _setCategory.Value = SetCategory;
         _addModel.Value = AddModel;
+        _table = Locator.Get<TableService>().Model;
+        _table.OnChange += OnTableChange;
+        OnTableChange();
         SetCategory(Category.Meters);
     }
 
     protected override void OnDestroyed()
     {
+        if (_table is not null)
+        {
+            _table.OnChange -= OnTableChange;
+            _table = null;
+        }
         _request?.Dispose();
         Dispose();
     }
+
+    // A spectator may look at the tools but not put one down, so the window says so in place of the list.
+    private void OnTableChange() => _isSpectator.Value = _table?.IsSpectator ?? true;
 
     /// <summary>Shows a category: at once when it was fetched before, else once the web API has answered.</summary>
     public void SetCategory(Category category)

@@ -14,6 +14,7 @@ internal static class ToolsWords
     public static readonly LocalizableString TOOLS_LOADING = new("TOOLS_LOADING");
     public static readonly LocalizableString TOOLS_EMPTY = new("TOOLS_EMPTY");
     public static readonly LocalizableString TOOLS_FAILED = new("TOOLS_FAILED");
+    public static readonly LocalizableString TOOLS_SPECTATOR = new("TOOLS_SPECTATOR");
     public static readonly LocalizableString TOOLS_TAPE = new("TOOLS_TAPE");
     public static readonly LocalizableString TOOLS_TIMER = new("TOOLS_TIMER");
     public static readonly LocalizableString TOOLS_NOTE = new("TOOLS_NOTE");

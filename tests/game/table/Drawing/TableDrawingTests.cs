@@ -66,9 +66,8 @@ public sealed class TableDrawingTests : IDisposable
         _scene.Host.Step(2);
         var pan = _scene.Tc.TableRoot.LocalPosition;
         _scene.Host.KeyDown(Engine.Key.LeftShift);
-        // The ground ends 304.8 mm above the centre; its frame reaches 24 mm further. The top edge is the one
-        // that no panel of the table covers.
-        Stroke(new Vector2(200f, 318f), new Vector2(200f, 250f), new Vector2(160f, 200f));
+        // The ground ends 304.8 mm above the centre; its frame reaches 24 mm further.
+        Stroke(new Vector2(-500f, 318f), new Vector2(-500f, 250f), new Vector2(-450f, 200f));
         _scene.Host.KeyUp(Engine.Key.LeftShift);
 
         Assert.Equal(pan, _scene.Tc.TableRoot.LocalPosition);

@@ -1,5 +1,7 @@
 using Vornhalix.Common;
+using Vornhalix.Data;
 using Vornhalix.Game.Table;
+using Vornhalix.Game.Table.Markers;
 using Vornhalix.Game.Table.Notes;
 using Vornhalix.Game.Table.Tools;
 using Vornhalix.Rooms;
@@ -56,6 +58,26 @@ public sealed class TextOnTableTests : IDisposable
         Assert.Equal(TextOnTable.WRAP_WIDTH_MM + TextOnTable.CARD_PADDING_X_MM, note.Model.width, 3);
         Assert.True(note.Model.length > 2 * oneLine - TextOnTable.CARD_PADDING_Y_MM);
         Assert.True(label.LineCount > 1);
+    }
+
+    [Fact]
+    public void A_note_keeps_a_readable_size_when_the_table_is_far_and_reads_upright_in_a_turned_view()
+    {
+        var note = Note;
+        _scene.Tc.TableZoom.ResetTableFit();
+        _scene.Host.Step(2);
+        var zoom = _scene.Tc.TableRoot.LocalScale.X;
+        Assert.True(zoom < ScreenUpright.MIN_READABLE_UNITS_PER_MM);
+        Assert.Equal(ScreenUpright.MIN_READABLE_UNITS_PER_MM / zoom, note.Transform.LocalScale.X, 3);
+        _scene.Tc.TableZoom.ZoomIn(4f);
+        _scene.Host.Step(2);
+        Assert.Equal(1f, note.Transform.LocalScale.X);
+
+        Locator.Get<TableMapService>().ToggleRotation();
+        _scene.Host.Step(2);
+        Assert.Equal(180f, note.Label.Transform.LocalEulerAngles.Z, 3);
+        // The card and its hit area are the same either way up; only the words turn.
+        Assert.Equal(0f, note.Transform.LocalEulerAngles.Z, 3);
     }
 
     [Fact]

@@ -23,13 +23,25 @@ public sealed class ToolsWindowTests : IDisposable
         // The catalogue outlives a table; each story starts with none fetched.
         Locator.Register(new ToolsCatalogue());
         _scene.Fake.Queue(CurrentData([]));
-        _scene.Fake.Queue(Joined(ME, spectator: false));
         _scene.Open();
     }
 
     public void Dispose() => _scene.Dispose();
 
     private ToolsWindow Window => _scene.Screen.Windows.GetComponentInChildren<ToolsWindow>(includeInactive: true)!;
+
+    private static Engine.Transform? Named(Engine.Transform parent, string name)
+    {
+        for (var i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if ((child.SceneObject.Name == name ? child : Named(child, name)) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
 
     private static ArmyDataModel Army(int id, params int[] models) =>
         new()
@@ -46,10 +58,25 @@ public sealed class ToolsWindowTests : IDisposable
             ],
         };
 
-    private void Open()
+    private void Open(bool player = true)
     {
+        if (player)
+        {
+            _scene.Fake.Deliver(Joined(ME, spectator: false));
+        }
         _scene.Host.Click(ToolsBlueprint.RAIL_BUTTON);
         _scene.Host.Step(2);
+    }
+
+    [Fact]
+    public void A_spectator_is_told_that_only_players_put_tools_down_until_the_room_lets_them_play()
+    {
+        Open(player: false);
+        var frame = _scene.Screen.Windows.Transform.Find(ToolsBlueprint.WINDOW_NAME)!;
+        bool Shown(string name) => Named(frame, name)!.SceneObject.ActiveSelf;
+        Assert.Equal((true, false), (Shown("SpectatorNote"), Shown("ToolsChoice")));
+        _scene.Fake.Deliver(Joined(ME, spectator: false));
+        Assert.Equal((false, true), (Shown("SpectatorNote"), Shown("ToolsChoice")));
     }
 
     [Fact]
