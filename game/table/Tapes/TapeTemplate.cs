@@ -36,6 +36,8 @@ public static class TapeTemplate
         var strip = bar.AddComponent<TapeBarRenderer>();
         var barHit = bar.AddComponent<HitBox>(h => h.Size = new Vector2(TapeGeometry.BAR_WIDTH_MM, 0f));
         var label = Child(tape, LABEL);
+        // The figures read the same whether the tape is selected or not.
+        label.AddComponent<ColorMultiplier>(m => m.StopHere = true);
         var plate = label.AddComponent<FillRenderer>(p =>
         {
             p.Color = Theme.Background;

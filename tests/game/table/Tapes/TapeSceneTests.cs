@@ -2,6 +2,7 @@ using System.Globalization;
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Presentation.Theming;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Commands;
@@ -54,6 +55,11 @@ public sealed class TapeSceneTests
         Assert.Contains(tape, scene.Tc.Tools.Elements);
         Assert.Equal(new Vector2(0, -76.2f), tape.Handle1);
         Assert.Equal("6''\n0°", tape.Text.Text);
+        // A selected tape is tinted, its figures are not.
+        scene.Content.AddToSelectedModels(TAPE);
+        scene.Content.UpdateSelectionState();
+        scene.Host.Step();
+        Assert.Equal(Theme.Text, tape.Text.Color);
 
         scene.Fake.Deliver(Message(MessageTypeNames.ChangeModelInfo, TAPE, "0_0_100_0"));
         Assert.False(tape.IsTweening);
