@@ -29,8 +29,8 @@ public static class SightPart
     public const int MIN_REACH_INCHES = 1;
     public const int MAX_REACH_INCHES = 72;
 
-    /// <summary>Overlays lie over every piece and tool, under drawn lines.</summary>
-    private const int OVERLAY_ORDER = TableLayers.OVERLAY - 3;
+    /// <summary>Overlays lie over every figure and under the tools, so that a tape or a note stays readable.</summary>
+    private const int OVERLAY_ORDER = TableLayers.TOOLS - 1;
 
     // The top bar's switch follows this one.
     private const string SWITCH_AFTER = "NameTags";
@@ -38,7 +38,7 @@ public static class SightPart
     private const string MINUS_ICON = "\uf068";
     private const string PLUS_ICON = "\uf067";
 
-    private const float MENU_WIDTH = 300f * Theme.UNITS_PER_PIXEL;
+    private const float MENU_WIDTH = 336f * Theme.UNITS_PER_PIXEL;
     private const float REACH_WIDTH = 48f * Theme.UNITS_PER_PIXEL;
     private const float SWITCH_WIDTH = 150f * Theme.UNITS_PER_PIXEL;
 

@@ -25,6 +25,7 @@ public sealed partial class TableContent
     private SimpleLinesOfSightVMBinder? _linesOfSight;
     private WheelingCurves? _wheelingCurves;
     private bool _shortestDistanceLineActive;
+    private (EdgeDistance.Line Segment, float Scale, Vector3 Pan) _shownEdgeDistance;
 
     /// <summary>The line of sight that follows the selection, once the table screen gave it one.</summary>
     public SimpleLinesOfSightVMBinder? LinesOfSight
@@ -121,6 +122,13 @@ public sealed partial class TableContent
         var segment = EdgeDistance.Between(selected.Model, hovered.Model, IsViewRotated);
         var root = Tc.TableRoot;
         var pan = root.LocalPosition;
+        var shown = (segment, root.GetScale(), pan);
+        // Every frame asks; the line is laid out anew only when something it shows moved.
+        if (_shortestDistanceLineActive && shown == _shownEdgeDistance)
+        {
+            return;
+        }
+        _shownEdgeDistance = shown;
         SetDistanceLineLocalPosition(segment.From * root.GetScale() + new Vector2(pan.X, pan.Y));
         DistanceLine(segment.Length, segment.Angle, EDGE_DISTANCE_DECIMALS);
         _shortestDistanceLineActive = true;

@@ -118,6 +118,8 @@ public sealed class SpecialMeter : ElementOnTable
         if (Text.Text != words)
         {
             Text.Text = words;
+            // Measured in a box wide enough for every line, so that none wraps.
+            Text.BoxSize = new Vector2(TapeTemplate.LABEL_MEASURE_UNITS, TapeTemplate.LABEL_MEASURE_UNITS);
             Text.BoxSize = new Vector2(Text.PreferredWidth, Text.PreferredHeight);
             TextPlate.Size = new Vector2(
                 Text.PreferredWidth + 2 * TapeTemplate.LABEL_PADDING_UNITS,

@@ -23,6 +23,9 @@ public static class TapeTemplate
     public const float LABEL_PADDING_UNITS = 8f * Theme.UNITS_PER_PIXEL;
     public const float LABEL_GAP_UNITS = 6f * Theme.UNITS_PER_PIXEL;
 
+    /// <summary>The box a label is measured in before it takes its own size, in view units.</summary>
+    public const float LABEL_MEASURE_UNITS = 200f * Theme.UNITS_PER_PIXEL;
+
     // A handle takes the pointer a little beyond its drawn disc, so that it is easy to catch.
     private const float HANDLE_CATCH_UNITS = TapeHandleRenderer.RADIUS_UNITS + 4f * Theme.UNITS_PER_PIXEL;
 
@@ -33,6 +36,8 @@ public static class TapeTemplate
         var strip = bar.AddComponent<TapeBarRenderer>();
         var barHit = bar.AddComponent<HitBox>(h => h.Size = new Vector2(TapeGeometry.BAR_WIDTH_MM, 0f));
         var label = Child(tape, LABEL);
+        // The figures read the same whether the tape is selected or not.
+        label.AddComponent<ColorMultiplier>(m => m.StopHere = true);
         var plate = label.AddComponent<FillRenderer>(p =>
         {
             p.Color = Theme.Background;

@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Selection;
 using Vornhalix.Game.Table.Sight;
@@ -186,33 +187,41 @@ public sealed class SightSceneTests
         if (zoomed)
         {
             scene.Tc.TableZoom.ZoomIn();
+            KeyValueStoreProxy.SetInt(TableContent.USE_CENTIMETERS, 1);
         }
         scene.Host.Step(3);
-        scene.Content.ToggleBaseTongueActive();
-        Select(scene, 100);
-        var line = scene.Content.MeasuringLine!;
-        var over = scene.PixelOfTable(new Vector2(200f, 0f));
-        scene.Host.MovePointer(over);
-        scene.Host.Step(42);
-        Assert.False(scene.Content.IsShortestDistanceLineActive);
-        scene.Host.Step(6);
-        Assert.True(scene.Content.IsShortestDistanceLineActive);
-        Assert.Equal("5.91''", line.Text);
-        Assert.Equal(150f * scene.Tc.TableRoot.LocalScale.X, line.Length, 2);
+        try
+        {
+            scene.Content.ToggleBaseTongueActive();
+            Select(scene, 100);
+            var line = scene.Content.MeasuringLine!;
+            var over = scene.PixelOfTable(new Vector2(200f, 0f));
+            scene.Host.MovePointer(over);
+            scene.Host.Step(42);
+            Assert.False(scene.Content.IsShortestDistanceLineActive);
+            scene.Host.Step(6);
+            Assert.True(scene.Content.IsShortestDistanceLineActive);
+            Assert.Equal(zoomed ? "5.91''\n15cm" : "5.91''", line.Text);
+            Assert.Equal(150f * scene.Tc.TableRoot.LocalScale.X, line.Length, 2);
 
-        scene.Host.MovePointer(scene.PixelOfTable(new Vector2(100f, 300f)));
-        scene.Host.Step(2);
-        Assert.False(scene.Content.IsShortestDistanceLineActive);
-        Assert.False(line.SceneObject.ActiveSelf);
+            scene.Host.MovePointer(scene.PixelOfTable(new Vector2(100f, 300f)));
+            scene.Host.Step(2);
+            Assert.False(scene.Content.IsShortestDistanceLineActive);
+            Assert.False(line.SceneObject.ActiveSelf);
 
-        // A hover is taken while nothing is held; Alt then skips the wait.
-        scene.Host.MovePointer(over);
-        scene.Host.Step(2);
-        Assert.False(scene.Content.IsShortestDistanceLineActive);
-        scene.Host.KeyDown(Key.LeftAlt);
-        scene.Host.Step(2);
-        Assert.True(scene.Content.IsShortestDistanceLineActive);
-        scene.Host.KeyUp(Key.LeftAlt);
+            // A hover is taken while nothing is held; Alt then skips the wait.
+            scene.Host.MovePointer(over);
+            scene.Host.Step(2);
+            Assert.False(scene.Content.IsShortestDistanceLineActive);
+            scene.Host.KeyDown(Key.LeftAlt);
+            scene.Host.Step(2);
+            Assert.True(scene.Content.IsShortestDistanceLineActive);
+            scene.Host.KeyUp(Key.LeftAlt);
+        }
+        finally
+        {
+            KeyValueStoreProxy.DeleteKey(TableContent.USE_CENTIMETERS);
+        }
     }
 
     [Fact]

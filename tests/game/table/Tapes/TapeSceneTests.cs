@@ -2,6 +2,7 @@ using System.Globalization;
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Presentation.Theming;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Table;
 using Vornhalix.Game.Table.Commands;
@@ -54,6 +55,11 @@ public sealed class TapeSceneTests
         Assert.Contains(tape, scene.Tc.Tools.Elements);
         Assert.Equal(new Vector2(0, -76.2f), tape.Handle1);
         Assert.Equal("6''\n0°", tape.Text.Text);
+        // A selected tape is tinted, its figures are not.
+        scene.Content.AddToSelectedModels(TAPE);
+        scene.Content.UpdateSelectionState();
+        scene.Host.Step();
+        Assert.Equal(Theme.Text, tape.Text.Color);
 
         scene.Fake.Deliver(Message(MessageTypeNames.ChangeModelInfo, TAPE, "0_0_100_0"));
         Assert.False(tape.IsTweening);
@@ -89,16 +95,22 @@ public sealed class TapeSceneTests
 
     [Theory]
     // With the view turned the handle still follows the pointer on the screen.
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Dragging_a_handle_sends_the_new_places_and_undo_brings_the_old_ones_back(bool turnedView)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Dragging_a_handle_sends_the_new_places_and_undo_brings_the_old_ones_back(bool turnedView, bool zoomed)
     {
         using var scene = Table(false, TapeRecord("0_0_0_100", x: 50, y: 20));
         if (turnedView)
         {
             Locator.Get<TableMapService>().ToggleRotation();
-            scene.Host.Step(2);
         }
+        if (zoomed)
+        {
+            scene.Tc.TableZoom.ZoomIn();
+        }
+        scene.Host.Step(2);
+        var pixelsPerMm = Vector2.Distance(scene.PixelOfTable(Vector2.UnitX), scene.PixelOfTable(Vector2.Zero));
         var tape = TapeOf(scene);
         var handle = tape.Circle2.SceneObject;
         var before = scene.Host.PixelOf(handle);
@@ -112,8 +124,8 @@ public sealed class TapeSceneTests
         Assert.Equal(tape.GetParsedString(), sent.GetText(1));
         Assert.Equal(tape.Model.info, sent.GetText(1));
         Assert.False(tape.IsTweening);
-        var moved = tape.Handle2;
-        Assert.NotEqual(new Vector2(0, 100), moved);
+        // The handle went as far on the table as the pointer on the screen, whatever the zoom.
+        Assert.Equal(120f / pixelsPerMm, Vector2.Distance(new Vector2(0, 100), tape.Handle2), 1f);
 
         var history = (TableCommandsUndoRedo)scene.Tc.TableCommandsUndoRedo!;
         history.Undo();
