@@ -248,6 +248,11 @@ public sealed partial class Automator
             {
                 router.ForcedHover = null;
             }
+            // The mark shows a held pointer; left standing, it would be caught in the backdrop of a popup that opens.
+            if (TouchIndicator.IsAlive())
+            {
+                TouchIndicator.SetActive(false);
+            }
             yield break;
         }
     }

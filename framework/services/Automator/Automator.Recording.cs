@@ -27,6 +27,7 @@ public sealed partial class Automator
     private Vector2 _lastRecordedMousePosition;
     private string? _lastRecordedFieldText;
     private bool _wasDown;
+    private bool _fieldWasFocused;
     private string? _recordingName;
 
     /// <summary>Where the running recording is written, or null.</summary>
@@ -89,6 +90,7 @@ public sealed partial class Automator
             ?? EventDispatch.FindHandler<IReleaseHandler>(pointer.PressHit);
         _lastRecordedMousePosition = pointer.PressPosition;
         _lastRecordedFieldText = _pressedObject.IsAlive() ? _pressedObject.GetComponent<TextField>()?.Text : null;
+        _fieldWasFocused = false;
         if (_pressedObject.IsAlive())
         {
             _pressedObjectInitialPosition = ReferencePoint(_pressedObject);
@@ -189,7 +191,12 @@ public sealed partial class Automator
         {
             return;
         }
-        if (Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.KeypadEnter))
+        // Return may unfocus the field it submits, so a field that held the keys a frame ago still counts; one
+        // that did not, while Return went to another field, does not.
+        var focused = field.IsFocused;
+        var held = focused || _fieldWasFocused;
+        _fieldWasFocused = focused;
+        if (held && (Input.WasKeyPressed(Key.Enter) || Input.WasKeyPressed(Key.KeypadEnter)))
         {
             RegisterAutomationStep(_lastPressedObject, default, ActionState.Keyboard, RETURN_TEXT, default);
             _lastRecordedFieldText = field.Text;

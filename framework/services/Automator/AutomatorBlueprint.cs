@@ -24,9 +24,9 @@ public static class AutomatorBlueprint
         rect.SizeDelta = new Vector2(INDICATOR_SIZE, INDICATOR_SIZE);
         indicator.AddComponent<Surface>(s =>
         {
-            s.Color = Theme.Accent;
+            s.Color = Theme.Accent with { A = 0.25f };
             s.CornerRadius = INDICATOR_SIZE / 2f;
-            s.Ring = true;
+            s.BorderColor = Theme.Accent;
             s.BorderWidth = RING_WIDTH;
             s.HitTarget = false;
         });

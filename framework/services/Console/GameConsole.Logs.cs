@@ -76,10 +76,8 @@ public sealed partial class GameConsole
         var atEnd = !ScrollRect.IsAlive() || ScrollRect.VerticalNormalizedPosition < FOLLOW_SHARE;
         FilterLogs();
         _logs.Invoke();
-        if (atEnd)
-        {
-            FollowEnd();
-        }
+        // Rows are laid out over the next frames whether or not the list follows its end.
+        FollowEnd(scroll: atEnd);
     }
 
     /// <summary>Shows the lines of the chosen kind whose text holds the filter text, in any case.</summary>
@@ -129,9 +127,10 @@ public sealed partial class GameConsole
         Clipboard.SetText(all.ToString());
     }
 
-    private void FollowEnd()
+    private void FollowEnd(bool scroll = true)
     {
         _followFrames = FOLLOW_FRAMES;
+        _scrollToEnd = scroll;
         EngineLoop.Current?.RequestFrame();
     }
 
@@ -142,7 +141,7 @@ public sealed partial class GameConsole
             return;
         }
         _followFrames--;
-        if (ScrollRect.IsAlive())
+        if (_scrollToEnd && ScrollRect.IsAlive())
         {
             ScrollRect.VerticalNormalizedPosition = 0f;
         }

@@ -50,6 +50,7 @@ public sealed partial class GameConsole : ObservableBehaviour
     private Settings? _settings;
     private bool _subscribed;
     private int _followFrames;
+    private bool _scrollToEnd;
 
     public GameConsole() => _logListener = OnLog;
 

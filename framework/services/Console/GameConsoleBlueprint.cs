@@ -23,10 +23,13 @@ public static class GameConsoleBlueprint
     public const int SORTING_ORDER = 0;
 
     private const float BAND_SHARE = 0.62f;
-    private const float HEADER_HEIGHT = Theme.CONTROL_HEIGHT + 2 * Theme.GAP_STEP;
+
+    // As high as the kit's top bar, which the header is.
+    private const float HEADER_HEIGHT = 64f * Theme.UNITS_PER_PIXEL;
+    private const float TYPE_BUTTON_WIDTH = 150f * Theme.UNITS_PER_PIXEL;
     private const float FILTER_WIDTH = 260f * Theme.UNITS_PER_PIXEL;
     private const float COMMANDS_WIDTH = 600f * Theme.UNITS_PER_PIXEL;
-    private const float COMMAND_BUTTON_WIDTH = 220f * Theme.UNITS_PER_PIXEL;
+    private const float COMMAND_BUTTON_WIDTH = 250f * Theme.UNITS_PER_PIXEL;
     private const float COMMAND_GAP = 2 * Theme.GAP_STEP;
 
     // What is left of a row for the description once the swatch, the button and the parameter have theirs.
@@ -139,7 +142,7 @@ public static class GameConsoleBlueprint
     {
         var button = Width(
             SecondaryButton(words, new ActionObserver(console, "_changeLogTypeFilter", (int)type)),
-            120f * Theme.UNITS_PER_PIXEL
+            TYPE_BUTTON_WIDTH
         );
         button.Name = type + "Filter";
         void Show(SceneObject o)
@@ -188,7 +191,7 @@ public static class GameConsoleBlueprint
     private static ConsoleCommandVM CommandTemplate()
     {
         var row = SceneObject.CreateDetached("Command", ui: true);
-        row.RectTransform!.SizeDelta = new Vector2(COMMANDS_WIDTH, Theme.CONTROL_HEIGHT + Theme.GAP_STEP * 2);
+        ListRowRect(row.RectTransform!, Theme.CONTROL_HEIGHT + Theme.GAP_STEP * 2);
         var vm = row.AddComponent<ConsoleCommandVM>();
         row.AddComponent<FillsListWidth>();
 
@@ -228,7 +231,7 @@ public static class GameConsoleBlueprint
     private static ConsoleLogVM LineTemplate()
     {
         var row = SceneObject.CreateDetached("Line", ui: true);
-        row.RectTransform!.SizeDelta = new Vector2(COMMANDS_WIDTH, LINE_TEXT_SIZE * 2);
+        ListRowRect(row.RectTransform!, LINE_TEXT_SIZE * 2);
         row.AddComponent<Surface>(s => s.Color = Color.Clear);
         row.AddComponent<FillsListWidth>();
         var text = SceneObject.CreateDetached("Text", ui: true);
@@ -244,6 +247,13 @@ public static class GameConsoleBlueprint
         });
         text.Transform.SetParent(row.Transform);
         return row.AddComponent<ConsoleLogVM>(v => v.TextStyled = label);
+    }
+
+    // Anchored as the rows' width keeper anchors them, so that a fresh copy stays where the list puts it.
+    private static void ListRowRect(RectTransform rect, float height)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
+        rect.SizeDelta = new Vector2(COMMANDS_WIDTH, height);
     }
 
     private static void Below(SceneObject target, float top, float left, float right)

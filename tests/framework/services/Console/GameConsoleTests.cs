@@ -110,6 +110,25 @@ public sealed class GameConsoleTests
         GameConsole.Open();
     }
 
+    [Fact]
+    public void A_replayed_console_step_runs_its_command_again_but_never_one_of_the_automator()
+    {
+        using var scene = new ConsoleScene();
+        var automator = GameConsole.CreateAutomator()!;
+        scene.Host.Step(2);
+        Log.Warning("before the replay");
+        automator.LoadPlayback(
+            """[{"wait":0,"action":7,"text":"Console_Clear"},{"wait":0,"action":7,"text":"Automator_Record"}]"""
+        );
+        automator.StartPlayback(quitOnFinish: false);
+        Assert.True(scene.Host.StepUntil(() => !automator.IsPlaying));
+
+        Assert.DoesNotContain("before the replay", scene.Console.AllLogs.Select(l => l.Log));
+        Assert.Equal(0, scene.Console.Get<int>("_warnings"));
+        Assert.False(automator.Record);
+        Assert.Contains("[Console] Not replayed: Automator_Record", scene.Console.AllLogs.Select(l => l.Log));
+    }
+
     private static ConsoleCommand Command(ConsoleScene scene, string title) =>
         scene.Console.AllCommands.Single(c => c.Title == title);
 }

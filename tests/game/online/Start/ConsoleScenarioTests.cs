@@ -1,11 +1,12 @@
 using Vornhalix.Data;
+using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Automation;
 using Vornhalix.Framework.DebugConsole;
 using Vornhalix.Framework.Popups;
 
 namespace Vornhalix.Game.Tests.Online.Start;
 
-public sealed class ConsoleScenarioTests
+public sealed class ConsoleScenarioTests : IDisposable
 {
     // Two clicks as the recorder wrote them in the game: play as a guest, then open a new room.
     private const string GUEST_AND_NEW_ROOM = """
@@ -14,6 +15,9 @@ public sealed class ConsoleScenarioTests
          {"wait":1.5,"action":2,"name":"Application/lobby/Body/Beside/Main/Banner/CreateRoom","posX":-0.78,"posY":0.28,"i":-1,"text":null},
          {"wait":0,"action":3,"name":"","posX":-0.78,"posY":0.28,"i":-1,"text":null}]
         """;
+
+    // The console adds its drawing layer to the game's; the other stories draw without it.
+    public void Dispose() => SortingLayers.Define();
 
     [Fact]
     public async Task A_script_started_from_the_console_signs_in_as_a_guest_and_opens_a_new_room()
