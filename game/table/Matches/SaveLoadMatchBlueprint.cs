@@ -44,9 +44,8 @@ public static class SaveLoadMatchBlueprint
             popup.Observe("_categoryIndex")
         );
         tabs.Name = "MatchTabs";
-        var guest = ShownWhen(MutedText(MatchWords.GUEST_NOTE.Localize()), popup.Observe("_isGuest"));
+        var guest = ShownWhen(Paragraph(MutedText(MatchWords.GUEST_NOTE.Localize())), popup.Observe("_isGuest"));
         guest.Name = "GuestNote";
-        guest.AddComponent<WrappedHeight>();
         var list = FitRows(
             ScrollList(
                 LIST_HEIGHT,
@@ -62,9 +61,8 @@ public static class SaveLoadMatchBlueprint
         );
         list.Name = "Slots";
         ShownWhen(list, popup.Observe("_isMember"));
-        var full = ShownWhen(MutedText(MatchWords.SLOTS_FULL.Localize()), popup.Observe("_slotsFull"));
+        var full = ShownWhen(Paragraph(MutedText(MatchWords.SLOTS_FULL.Localize())), popup.Observe("_slotsFull"));
         full.Name = "SlotsFull";
-        full.AddComponent<WrappedHeight>();
         var stripSave = Named(
             ShownWhen(
                 Switch(MatchWords.STRIP_OWNERS_SAVE.Localize(), popup.Observe("_stripUserId")),
