@@ -99,6 +99,16 @@ public static class MapBrowserBlueprint
             )
         );
         list.Name = "MapList";
+        // The list rises into the search line's place while no search is shown.
+        list.AddComponent<BoundValue>()
+            .Watch<bool>(
+                vm.Observe("IsSearch"),
+                static (o, searching) =>
+                {
+                    var rect = o.RectTransform!;
+                    rect.OffsetMax = rect.OffsetMax with { Y = -(searching ? LIST_TOP : TOOLS_TOP) };
+                }
+            );
         return Holding(
             pane,
             TopBand(tabs, 0f, Theme.CONTROL_HEIGHT),
