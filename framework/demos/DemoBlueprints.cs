@@ -164,7 +164,8 @@ internal static class DemoBlueprints
     {
         var column = Column(Theme.GAP);
         var mock = column.AddComponent<Test_MessagePromptModelMock>();
-        var shown = Text("");
+        var shown = SceneObject.CreateDetached("Prompt", ui: true);
+        shown.RectTransform!.SizeDelta = Vector2.Zero;
         var prompt = shown.AddComponent<Popups.MessagePromptVM>();
         shown.AddComponent<PromptFollower>(f => f.Source = mock.Observe("_message"));
         Adopt(

@@ -7,7 +7,7 @@ namespace Vornhalix.Framework.Demos;
 /// <summary>Publishes the last lines of the log as "_lines", so that a scene shows what its parts log.</summary>
 public sealed class DemoLog : ObservableBehaviour
 {
-    private const int LINES_SHOWN = 6;
+    private const int LINES_SHOWN = 5;
     private const int LONGEST_LINE = 110;
 
     private readonly Queue<string> _lines = new();

@@ -10,6 +10,7 @@ internal static class DemoShell
 {
     public const float PANEL_WIDTH = 760f * Theme.UNITS_PER_PIXEL;
 
+    private const float LOG_HEIGHT = 130f * Theme.UNITS_PER_PIXEL;
     private const float TITLE_WIDTH = 480f * Theme.UNITS_PER_PIXEL;
 
     public static SceneObject Build(
@@ -35,6 +36,12 @@ internal static class DemoShell
         var lines = log.AddComponent<DemoLog>();
         var text = MutedText(new Binding.Observer(lines, "_lines"));
         text.Name = "LogLines";
+        // Room for every line the log keeps, each wrapped rather than cut.
+        text.RectTransform!.SizeDelta = text.RectTransform.SizeDelta with
+        {
+            Y = LOG_HEIGHT,
+        };
+        text.GetComponent<Presentation.Kit.ThemedText>()!.Wrap = true;
         text.Transform.SetParent(log.Transform);
         return log;
     }
