@@ -40,11 +40,12 @@ internal static class EffectsBlueprint
         var demo = column.AddComponent<EffectsDemo>();
 
         var arc = Label("Curved", DEMO_CURVED.Localize());
+        // The line sits low in its box, so the arc rises into the room above it.
+        arc.GetComponent<TextLabel>()!.VerticalAlign = TextVerticalAlign.Bottom;
         arc.AddComponent<StyledTextCurve>(c =>
         {
             c.VertexCurve = new Curve(new CurveKey(0, 0, 4, 4), new CurveKey(0.5f, 1), new CurveKey(1, 0, -4, -4));
-            // A valley rather than a hill, so the bent line keeps clear of the text above it.
-            c.CurveScale = -ARC_HEIGHT_UNITS;
+            c.CurveScale = ARC_HEIGHT_UNITS;
         });
 
         var pop = Label("Popping", DEMO_POP_TEXT.Localize());
