@@ -47,7 +47,9 @@ internal static class DemoBlueprints
         var column = Column(Theme.GAP);
         // Two view models of one service show the same model.
         var first = column.AddComponent<TestingModelServiceVM>();
-        var second = Text("").AddComponent<TestingModelServiceVM>();
+        var holder = SceneObject.CreateDetached("SecondViewModel", ui: true);
+        holder.RectTransform!.SizeDelta = Vector2.Zero;
+        var second = holder.AddComponent<TestingModelServiceVM>();
         Adopt(
             column,
             ValueLine("First", "MyInt =", first.Observe("MyInt")),
