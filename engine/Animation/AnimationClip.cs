@@ -26,7 +26,10 @@ public sealed class AnimationClip
 
     public IReadOnlyList<Track> Tracks { get; }
 
-    /// <summary>Poses the object as the clip has it at the time, in seconds.</summary>
+    /// <summary>
+    /// Poses the object as the clip has it at the time, in seconds. A user-interface object moves its anchored
+    /// position, so a clip moves it from where its anchors put it.
+    /// </summary>
     public void Sample(SceneObject target, float time)
     {
         ArgumentNullException.ThrowIfNull(target);
@@ -36,6 +39,12 @@ public sealed class AnimationClip
             var value = curve.Evaluate(time);
             switch (property)
             {
+                case ClipProperty.PositionX when transform is RectTransform rect:
+                    rect.AnchoredPosition = rect.AnchoredPosition with { X = value };
+                    break;
+                case ClipProperty.PositionY when transform is RectTransform rect:
+                    rect.AnchoredPosition = rect.AnchoredPosition with { Y = value };
+                    break;
                 case ClipProperty.PositionX:
                     transform.LocalPosition = transform.LocalPosition with { X = value };
                     break;

@@ -25,14 +25,12 @@ public sealed class TimelineStatesBinder : StatesBinder<TimelineStatesBinder.Pro
 
     protected override void OnProperties(Properties properties)
     {
-        if (_timeline is null)
+        // Every matching case plays the timeline, not only the first: a finished timeline starts again.
+        _timeline ??= GetComponent<TimelinePlayer>();
+        if (_timeline is not null)
         {
-            _timeline = GetComponent<TimelinePlayer>();
-            if (_timeline is not null)
-            {
-                _timeline.Play();
-                _timeline.Evaluate();
-            }
+            _timeline.Play();
+            _timeline.Evaluate();
         }
         _onCompleteAction = IsExposed(nameof(Properties.OnCompleteAction)) ? properties.OnCompleteAction : null;
     }

@@ -1,4 +1,5 @@
 using Vornhalix.Data;
+using Vornhalix.Framework.Frame;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Online.Mocks;
 using Vornhalix.Game.Tests.Online.Start;
@@ -9,9 +10,29 @@ namespace Vornhalix.Game.Tests.Online.Mocks;
 /// <summary>The whole game with both substitutes on and no server anywhere.</summary>
 public sealed class OfflineStartTests
 {
+    private static bool ReleaseBuild => Framework.Frame.BuildConfiguration.IsRelease;
+
+    [Fact]
+    public void Only_a_debug_build_turns_the_substitutes_and_the_console_on()
+    {
+        var settings = GameSettings.Create(
+            new Uri("http://127.0.0.1:5170/"),
+            new GameVersion { GameName = "Vornhalix", VersionCode = 1 },
+            console: true,
+            offlineRooms: true,
+            offlineWebApi: true
+        );
+        var custom = (CustomSettings)settings.CustomSettings!;
+        Assert.Equal(
+            (!ReleaseBuild, !ReleaseBuild, !ReleaseBuild, !ReleaseBuild),
+            (custom.UseMultiplayerServerMock, custom.UseRemoteCallerMock, settings.AllInStreamingAssets, settings.GameConsoleActive)
+        );
+    }
+
     [Fact]
     public async Task Without_any_server_a_player_signs_in_and_the_lobby_lists_the_substitute_rooms()
     {
+        Assert.SkipWhen(ReleaseBuild, "The substitutes exist only in a Debug build.");
         await using var game = await StartedGame.Create(serverUp: false);
         var mocks = Path.Combine(game.Content, RemoteCallerMock.MOCKS_FOLDER);
         Directory.CreateDirectory(mocks);

@@ -22,6 +22,7 @@ public sealed class ConsoleScenarioTests : IDisposable
     [Fact]
     public async Task A_script_started_from_the_console_signs_in_as_a_guest_and_opens_a_new_room()
     {
+        Assert.SkipWhen(Framework.Frame.BuildConfiguration.IsRelease, "The console exists only in a Debug build.");
         await using var game = await StartedGame.Create();
         game.Launch(console: true);
         await game.UntilShown("PlayAsGuest");
