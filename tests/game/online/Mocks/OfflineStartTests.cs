@@ -25,7 +25,12 @@ public sealed class OfflineStartTests
         var custom = (CustomSettings)settings.CustomSettings!;
         Assert.Equal(
             (!ReleaseBuild, !ReleaseBuild, !ReleaseBuild, !ReleaseBuild),
-            (custom.UseMultiplayerServerMock, custom.UseRemoteCallerMock, settings.AllInStreamingAssets, settings.GameConsoleActive)
+            (
+                custom.UseMultiplayerServerMock,
+                custom.UseRemoteCallerMock,
+                settings.AllInStreamingAssets,
+                settings.GameConsoleActive
+            )
         );
     }
 
