@@ -70,15 +70,20 @@ public sealed class EditModelService : ModelService<EditModelModel>
         Model.RaiseChange();
     }
 
+    /// <summary>Raised after every undo and redo, for views that place themselves only once an edit is done.</summary>
+    public event Action? HistoryStepped;
+
     public void Undo()
     {
         Model.UndoRedoManager.Undo();
         Model.RaiseChange();
+        HistoryStepped?.Invoke();
     }
 
     public void Redo()
     {
         Model.UndoRedoManager.Execute();
         Model.RaiseChange();
+        HistoryStepped?.Invoke();
     }
 }
