@@ -28,8 +28,10 @@ public sealed class FitsTextHeight : Behaviour
         {
             return;
         }
-        var wanted = MathF.Max(MinHeight, MathF.Ceiling(_text.PreferredHeight(rect.Size.X)));
-        if (rect.SizeDelta.Y != wanted)
+        var width = rect.Size.X;
+        var wanted = MathF.Max(MinHeight, MathF.Ceiling(_text.PreferredHeight(width)));
+        // Only a real change is written, so an idle frame marks nothing for layout.
+        if (width > 0f && MathF.Abs(rect.SizeDelta.Y - wanted) > 0.5f)
         {
             rect.SizeDelta = rect.SizeDelta with { Y = wanted };
         }
