@@ -81,6 +81,22 @@ public sealed class MiscTweenTests
     }
 
     [Fact]
+    public void Colour_and_brightness_on_an_object_without_a_multiplier_start_one_there()
+    {
+        using var scene = new TweenScene();
+        var m = Ui(scene);
+        var image = m.Transform!.SceneObject.AddComponent<Image>();
+
+        M.BrightnessTo(M.ColorTo(m, new Color(0f, 0f, 0f, 1f)), 0f);
+        Half(scene, m);
+
+        var multiplier = m.Transform.SceneObject.GetComponent<ColorMultiplier>();
+        Assert.NotNull(multiplier);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), multiplier.Color);
+        Assert.Equal(0.5f, multiplier.Hsv.v, 3);
+    }
+
+    [Fact]
     public void Widget_colour_fill_and_group_alpha_run_on_the_objects_own_components()
     {
         using var scene = new TweenScene();
