@@ -32,6 +32,8 @@ public sealed class MiscTweenTests
         public List<(AudioClip Clip, float Delay)> Played { get; } = [];
 
         public void PlaySound(AudioClip clip, float delay) => Played.Add((clip, delay));
+
+        public void PlayNamed(string name) { }
     }
 
     private static TweenerManager Ui(TweenScene scene, string name = "ui")
