@@ -103,6 +103,7 @@ public sealed partial class EngineLoop
         if (surface is null)
             return;
         _changed = false;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             RenderPass.DrawAll(surface);
@@ -111,6 +112,7 @@ public sealed partial class EngineLoop
         {
             Platform.Window.EndFrame();
         }
+        LastDrawTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         DrawnFrames++;
     }
 

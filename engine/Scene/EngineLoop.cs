@@ -53,6 +53,9 @@ public sealed partial class EngineLoop : IDisposable
     /// <summary>The number of frames actually drawn.</summary>
     public int DrawnFrames { get; private set; }
 
+    /// <summary>How long the last drawn frame spent drawing and presenting, for profiling the rest of a frame.</summary>
+    public TimeSpan LastDrawTime { get; private set; }
+
     /// <summary>True while the window has the input focus.</summary>
     public bool IsFocused { get; private set; } = true;
 
