@@ -117,10 +117,15 @@ internal sealed class TableBench : IDisposable
     /// <summary>Builds the screen and runs it until its table has taken the room's queue.</summary>
     public void OpenScreen()
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         Screen = TableScreenBlueprint.Build();
         Screen.Root.Transform.SetParent(null);
         Host.Step(3);
+        OpenTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
     }
+
+    /// <summary>How long building the screen and its first frames took.</summary>
+    public TimeSpan OpenTime { get; private set; }
 
     /// <summary>Steps until every model shows its picture and the ground is there.</summary>
     public Task<bool> WaitForPictures() =>
