@@ -86,6 +86,7 @@ public sealed partial class ModelContainerBinder
         Locator
             .Get<IAssetService>()
             .UnloadCachedAsset("models/" + m.id.ToString(CultureInfo.InvariantCulture) + ".png");
+        Service.RememberSave(m);
         DomainEvents.Raise(new ModelSavedEvent(m));
         SetTrigger("_saveTrigger", true);
     }

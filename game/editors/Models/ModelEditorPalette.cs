@@ -121,6 +121,8 @@ internal static class ModelEditorPalette
             s.BorderColor = Theme.Accent;
             s.HitTarget = false;
         });
+        // The catalogue only serves adding pieces, which a model that is only looked at does not take.
+        ModelEditorBlueprint.ShowWhen(button, new Observer(editor, "IsEditable"));
         button
             .AddComponent<BoundValue>()
             .Watch<EditModel.Category>(

@@ -15,6 +15,7 @@ internal static class ModelEditorPanel
 {
     private const float FIELD_WIDTH = 64f * PX;
     private const float SHAPE_WIDTH = 150f * PX;
+    private const string ICON_INFO = "\uf05a";
     private const float VARIANTS_MIN_HEIGHT = 88f * PX;
     private const float HUE_RANGE = 0.5f;
     private const float FACTOR_MAX = 2f;
@@ -46,6 +47,21 @@ internal static class ModelEditorPanel
         var screen = body.GetComponentInParent<ModelEditorScreen>()!;
 
         var name = Named(TextInput(record.Observe("name"), ModelEditorTexts.NameHint.Localize()), "ModelName");
+        // The model's information, which the owner writes and everybody reads, goes with the next save.
+        var info = Named(
+            IconButton(
+                ICON_INFO,
+                ModelEditorTexts.Info.Localize(),
+                () =>
+                    Locator
+                        .Get<Framework.Popups.IPopupsStackService>()
+                        .AddPopup(
+                            Table.Info.ElementInfoBlueprint.Address,
+                            Locator.Get<EditModelService>().Model.EditingModel
+                        )
+            ),
+            "ModelInfo"
+        );
         var kind = Named(
             Tabs(
                 [
@@ -160,7 +176,7 @@ internal static class ModelEditorPanel
         var column = Column(
             Theme.GAP,
             Label(ModelEditorTexts.NameAndKind.Localize()),
-            name,
+            Beside(name, info),
             kind,
             Label(ModelEditorTexts.Base.Localize()),
             baseFields,

@@ -153,14 +153,38 @@ internal static class ModelEditorPanelParts
     )
     {
         var slider = Slider(label, min, max, min, onChanged);
+        // The value stands to the right of the track, so the track gives up that room.
+        var area = slider.Transform.Find("Area")!.SceneObject.RectTransform!;
+        area.OffsetMax -= new Vector2(VALUE_WIDTH + Theme.GAP, 0f);
+        var readout = SceneObject.CreateUi("Reading", slider.Transform);
+        var readoutRect = readout.RectTransform!;
+        readoutRect.AnchorMin = new Vector2(1f, 0f);
+        readoutRect.AnchorMax = Vector2.One;
+        readoutRect.Pivot = new Vector2(1f, 0.5f);
+        readoutRect.SizeDelta = new Vector2(VALUE_WIDTH, 0f);
+        var text = readout.AddComponent<ThemedText>(t =>
+        {
+            t.Align = TextAlign.Right;
+            t.HitTarget = false;
+        });
+        var control = slider.GetComponentInChildren<Slider>(includeInactive: true)!;
+        control.ValueChanged += v => text.Text = Reading(v);
+        text.Text = Reading(min);
         slider
             .AddComponent<BoundValue>()
             .Watch<float>(
                 container.Observe(shown),
-                static (o, v) => o.GetComponentInChildren<Slider>(includeInactive: true)?.SetValueWithoutNotify(v)
+                static (o, v) =>
+                {
+                    o.GetComponentInChildren<Slider>(includeInactive: true)?.SetValueWithoutNotify(v);
+                    o.Transform.Find("Reading")!.SceneObject.GetComponent<ThemedText>()!.Text = Reading(v);
+                }
             );
         return slider;
     }
+
+    private static string Reading(float value) =>
+        value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>One stepper per part layer of the selected piece, each showing its variant.</summary>
     public static SceneObject VariantList(ModelContainerBinder container)

@@ -33,6 +33,7 @@ public static class ModelEditorTexts
     public static readonly LocalizableString Remove = new("MODEL_EDITOR_REMOVE");
     public static readonly LocalizableString NameAndKind = new("MODEL_EDITOR_NAME_AND_KIND");
     public static readonly LocalizableString NameHint = new("MODEL_EDITOR_NAME_HINT");
+    public static readonly LocalizableString Info = new("MODEL_EDITOR_INFO");
     public static readonly LocalizableString KindModel = new("MODEL_EDITOR_KIND_MODEL");
     public static readonly LocalizableString KindMap = new("MODEL_EDITOR_KIND_MAP");
     public static readonly LocalizableString KindContainer = new("MODEL_EDITOR_KIND_CONTAINER");

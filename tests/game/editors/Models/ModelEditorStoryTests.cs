@@ -47,6 +47,19 @@ public sealed class ModelEditorStoryTests
             game.Host.Step(3);
             // Pixels grow downwards and model units upwards.
             Assert.True(first.x > x + 1 && first.y > y + 1, "The drag did not move the piece.");
+            // The keys step back and forth through the drag, and the selection box follows the piece each time.
+            var moved = (first.x, first.y);
+            var boxAfterDrag = game.Host.Find("SelectionBox")!.Transform.Position;
+            game.Host.KeyDown(Key.LeftControl);
+            game.Host.TapKey(Key.Z);
+            game.Host.Step(3);
+            Assert.Equal((x, y), (first.x, first.y));
+            Assert.NotEqual(boxAfterDrag, game.Host.Find("SelectionBox")!.Transform.Position);
+            game.Host.TapKey(Key.Y);
+            game.Host.KeyUp(Key.LeftControl);
+            game.Host.Step(3);
+            Assert.Equal(moved, (first.x, first.y));
+            Assert.Equal(boxAfterDrag, game.Host.Find("SelectionBox")!.Transform.Position);
             var rotate = game.Host.Find("RotateHandle")!;
             Assert.True(rotate.ActiveInHierarchy);
             game.Host.Drag(game.Host.PixelOf(rotate), game.Host.PixelOf(rotate) + new Vector2(0, 30));
