@@ -28,15 +28,13 @@ public sealed partial class EngineLoop
     internal void ScheduleDestroy(EngineObject target, float delaySeconds)
     {
         var at = Time.ElapsedTime + Math.Max(0f, delaySeconds);
-        for (var i = 0; i < _destroys.Count; i++)
+        if (_destroyPlaces.TryGetValue(target, out var place))
         {
-            if (ReferenceEquals(_destroys[i].Target, target))
-            {
-                if (at < _destroys[i].At)
-                    _destroys[i] = (target, at);
-                return;
-            }
+            if (at < _destroys[place].At)
+                _destroys[place] = (target, at);
+            return;
         }
+        _destroyPlaces[target] = _destroys.Count;
         _destroys.Add((target, at));
     }
 
@@ -119,14 +117,22 @@ public sealed partial class EngineLoop
         if (_destroys.Count == 0)
             return;
         var now = Time.ElapsedTime;
+        // The list is compacted in the same pass, so a frame that destroys a whole table costs one pass; a destroy
+        // asked for during the pass is reached in it too.
+        var kept = 0;
         for (var i = 0; i < _destroys.Count; i++)
         {
             var (target, at) = _destroys[i];
             if (at > now)
+            {
+                _destroyPlaces[target] = kept;
+                _destroys[kept++] = _destroys[i];
                 continue;
-            _destroys.RemoveAt(i--);
+            }
+            _destroyPlaces.Remove(target);
             if (!target.IsDestroyed)
                 Guard(target, static t => t.DestroyNow());
         }
+        _destroys.RemoveRange(kept, _destroys.Count - kept);
     }
 }

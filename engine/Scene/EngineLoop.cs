@@ -12,9 +12,12 @@ public sealed partial class EngineLoop : IDisposable
     private readonly BehaviourList _updates = new();
     private readonly BehaviourList _lateUpdates = new();
     private readonly List<Behaviour> _starts = [];
-    private readonly List<Behaviour> _allRunning = [];
+    private readonly BehaviourList _allRunning = new();
     private readonly List<ILayoutTarget> _layouts = [];
     private readonly List<(EngineObject Target, double At)> _destroys = [];
+
+    // Where each scheduled object stands in the list, so that scheduling thousands in one frame stays linear.
+    private readonly Dictionary<EngineObject, int> _destroyPlaces = new(ReferenceEqualityComparer.Instance);
     private (int Width, int Height) _lastWindowSize;
     private bool _changed = true;
     private bool _shutDown;
