@@ -5,6 +5,7 @@ using Vornhalix.App.Loop;
 using Vornhalix.App.Online;
 using Vornhalix.App.Window;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Demos;
 using Vornhalix.Game.Online;
 using static SDL.SDL3;
 
@@ -19,6 +20,9 @@ internal static class GameLauncher
 
     /// <summary>The folder beside the executable that holds the shipped content.</summary>
     private const string CONTENT_FOLDER = "content";
+
+    /// <summary>The folder under the data folder where the demonstration scenes keep their preferences.</summary>
+    private const string DEMOS_FOLDER = "demos";
 
     public static int Run(string[] args)
     {
@@ -61,6 +65,11 @@ internal static class GameLauncher
         }
 
         var settings = SettingsFile.Read(options.DataFolder, Console.Error);
+        // A demonstration scene runs the framework alone and needs no server.
+        if (options.Demo is not null)
+        {
+            return RunWindow(options, settings, null);
+        }
         var named = options.Server;
         if (named is null && settings.Server.Length > 0)
         {
@@ -74,9 +83,9 @@ internal static class GameLauncher
             }
         }
         // Once, before the window opens: the main thread must stay the one that owns the window.
-        var (server, problem) = Task.Run(() => ServerChoice.ChooseAsync(named, options.DataFolder))
-            .GetAwaiter()
-            .GetResult();
+        var (server, problem) = IsOffline(settings)
+            ? (ServerChoice.None(), null)
+            : Task.Run(() => ServerChoice.ChooseAsync(named, options.DataFolder)).GetAwaiter().GetResult();
         if (server is null)
         {
             Console.Error.WriteLine($"Vornhalix: {problem}");
@@ -92,7 +101,11 @@ internal static class GameLauncher
         }
     }
 
-    private static int RunWindow(LaunchOptions options, SettingsFile settings, ServerChoice server)
+    // With both substitutes on in a Debug build the game needs no server at all, so none is looked for or started.
+    private static bool IsOffline(SettingsFile settings) =>
+        !Framework.Frame.BuildConfiguration.IsRelease && settings.OfflineRooms && settings.OfflineWebApi;
+
+    private static int RunWindow(LaunchOptions options, SettingsFile settings, ServerChoice? server)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Vornhalix");
         PreferX11WithoutWayland();
@@ -108,7 +121,9 @@ internal static class GameLauncher
             using var window = SdlWindow.Open(options.WindowSize);
             if (window.GpuFailure is not null)
                 Console.Error.WriteLine($"Vornhalix: drawing without the GPU, {window.GpuFailure}.");
-            var profile = PlayerProfile.Folder(options.DataFolder, server.Address);
+            var profile = server is null
+                ? Path.Combine(options.DataFolder, DEMOS_FOLDER)
+                : PlayerProfile.Folder(options.DataFolder, server.Address);
             Directory.CreateDirectory(profile);
             using var platform = new SdlPlatform(
                 new SdlGameWindow(window),
@@ -116,6 +131,13 @@ internal static class GameLauncher
             );
             using var engine = new EngineLoop(platform);
             ConsoleLogSink.Attach();
+            if (server is null)
+            {
+                DemoScenes.Open(options.Demo!, new Framework.Frame.Settings { Version = GameBuild.Version });
+                new GameLoop(platform, engine).Run();
+                return EXIT_OK;
+            }
+            AutomatorOptions.WarnWithoutConsole(settings.Console, Console.Error);
             GameBlueprints.RegisterAll();
             GameApplicationBlueprint.Build(
                 GameSettings.Create(
@@ -126,7 +148,9 @@ internal static class GameLauncher
                     settings.AnalyticsSecretKey,
                     settings.Logger,
                     settings.Console,
-                    settings.AnalyticsUrl
+                    settings.AnalyticsUrl,
+                    settings.OfflineRooms,
+                    settings.OfflineWebApi
                 )
             );
             new GameLoop(platform, engine).Run();

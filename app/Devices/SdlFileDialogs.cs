@@ -10,9 +10,9 @@ namespace Vornhalix.App.Devices;
 /// <summary>The desktop's open and save dialogs; SDL answers on a thread of its own, and the engine brings the answer to the main thread.</summary>
 internal sealed unsafe class SdlFileDialogs(Func<nint> window) : IFileDialogs
 {
-    public void ShowOpen(FileDialogRequest request, Action<string?> answer)
+    public void ShowOpen(FileDialogRequest request, Action<string?> answer, Action<string> failed)
     {
-        var pending = PendingDialog.Start(request, answer);
+        var pending = PendingDialog.Start(request, answer, failed);
         SDL_ShowOpenFileDialog(
             &OnAnswer,
             pending.Handle,
@@ -24,9 +24,9 @@ internal sealed unsafe class SdlFileDialogs(Func<nint> window) : IFileDialogs
         );
     }
 
-    public void ShowSave(FileDialogRequest request, Action<string?> answer)
+    public void ShowSave(FileDialogRequest request, Action<string?> answer, Action<string> failed)
     {
-        var pending = PendingDialog.Start(request, answer);
+        var pending = PendingDialog.Start(request, answer, failed);
         SDL_ShowSaveFileDialog(
             &OnAnswer,
             pending.Handle,
@@ -47,7 +47,10 @@ internal sealed unsafe class SdlFileDialogs(Func<nint> window) : IFileDialogs
             path = Marshal.PtrToStringUTF8((nint)files[0]);
         try
         {
-            pending.Answer(string.IsNullOrEmpty(path) ? null : path);
+            if (files == null)
+                pending.Failed(SDL_GetError() ?? "");
+            else
+                pending.Answer(string.IsNullOrEmpty(path) ? null : path);
         }
         catch (Exception e)
         {
@@ -62,9 +65,15 @@ internal sealed unsafe class SdlFileDialogs(Func<nint> window) : IFileDialogs
         private readonly List<nint> _strings = [];
         private GCHandle _self;
 
-        private PendingDialog(Action<string?> answer) => Answer = answer;
+        private PendingDialog(Action<string?> answer, Action<string> failed)
+        {
+            Answer = answer;
+            Failed = failed;
+        }
 
         public Action<string?> Answer { get; }
+
+        public Action<string> Failed { get; }
 
         public nint Handle => GCHandle.ToIntPtr(_self);
 
@@ -74,9 +83,9 @@ internal sealed unsafe class SdlFileDialogs(Func<nint> window) : IFileDialogs
 
         public byte* DefaultLocation { get; private set; }
 
-        public static PendingDialog Start(FileDialogRequest request, Action<string?> answer)
+        public static PendingDialog Start(FileDialogRequest request, Action<string?> answer, Action<string> failed)
         {
-            var pending = new PendingDialog(answer);
+            var pending = new PendingDialog(answer, failed);
             pending._self = GCHandle.Alloc(pending);
             pending.FilterCount = request.Filters.Count;
             pending.Filters = (SDL_DialogFileFilter*)

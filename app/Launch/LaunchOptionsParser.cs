@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using Vornhalix.Framework.Demos;
 
 namespace Vornhalix.App.Launch;
 
@@ -52,11 +53,24 @@ internal static class LaunchOptionsParser
                 return parsed;
             },
         };
+        var demo = new Option<string?>("--demo")
+        {
+            Description = "Open a demonstration scene instead of the game: " + string.Join(", ", DemoScenes.Names),
+            HelpName = "NAME",
+        };
+        demo.Validators.Add(result =>
+        {
+            var name = result.GetValueOrDefault<string?>() ?? "";
+            if (!DemoScenes.Exists(name))
+                result.AddError($"--demo wants one of {string.Join(", ", DemoScenes.Names)}, not '{name}'.");
+        });
 
         var root = new RootCommand($"{PRODUCT}: meet in a lobby and play miniatures battles on one shared table.");
         root.Options.Add(data);
         root.Options.Add(size);
         root.Options.Add(server);
+        AutomatorOptions.AddTo(root);
+        root.Options.Add(demo);
         // Only the options above are offered; the parser's built-in version switch is not one of them.
         for (var i = root.Options.Count - 1; i >= 0; i--)
             if (root.Options[i] is VersionOption)
@@ -69,7 +83,9 @@ internal static class LaunchOptionsParser
             return new LaunchRequest.Help(HelpText(result));
 
         var folder = Path.GetFullPath(result.GetValue(data)!);
-        return new LaunchRequest.Start(new LaunchOptions(folder, result.GetValue(size), result.GetValue(server)));
+        return new LaunchRequest.Start(
+            new LaunchOptions(folder, result.GetValue(size), result.GetValue(server)) { Demo = result.GetValue(demo) }
+        );
     }
 
     /// <summary>The user's own application-data folder for the game.</summary>

@@ -37,6 +37,9 @@ internal sealed class ServerChoice : IAsyncDisposable
     /// <summary>True when the game plays on the local port, its own server or another window's.</summary>
     public bool IsLocal => Address == LOCAL;
 
+    /// <summary>No server at all: the game's substitutes answer in its place, under the local address.</summary>
+    public static ServerChoice None() => new(LOCAL, null);
+
     /// <summary>The chosen server, or a sentence for the player on why there is none.</summary>
     public static Task<(ServerChoice? Choice, string? Problem)> ChooseAsync(Uri? named, string dataFolder) =>
         ChooseAsync(named, dataFolder, LOCAL);

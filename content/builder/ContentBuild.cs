@@ -127,7 +127,9 @@ internal static class ContentBuild
             }
         }
         WriteManifest(Path.Combine(staging, MANIFEST_FILE), bundles);
-        WriteJson(Path.Combine(staging, SEED_FILE), Seed(content, models.Records));
+        var seed = Seed(content, models.Records);
+        WriteJson(Path.Combine(staging, SEED_FILE), seed);
+        MockAnswers.Write(sources, staging, seed);
         WriteJson(
             Path.Combine(staging, "texts", "en.json"),
             content.Texts.OrderBy(t => t.Key, StringComparer.Ordinal).ToDictionary()

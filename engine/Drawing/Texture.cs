@@ -12,7 +12,7 @@ public sealed class Texture : IDisposable
     private const int MAX_SHIFTED_COPIES = 64;
 
     private readonly SKImage _image;
-    private readonly SKBitmap? _pixels;
+    private SKBitmap? _pixels;
     private GRContext? _gpuContext;
     private SKImage? _gpuImage;
     private readonly Dictionary<(float, float, float), SKImage> _shifted = [];
@@ -23,11 +23,22 @@ public sealed class Texture : IDisposable
         Mipmaps = mipmaps;
         if (readable)
         {
-            _pixels = new SKBitmap(
-                new SKImageInfo(_image.Width, _image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul)
-            );
-            _image.ReadPixels(_pixels.Info, _pixels.GetPixels(), _pixels.RowBytes, 0, 0);
+            MakeReadable();
         }
+    }
+
+    /// <summary>Keeps a copy of the pixels from now on, for a picture that turned out to need alpha hit tests.</summary>
+    public void MakeReadable()
+    {
+        if (_pixels is not null)
+        {
+            return;
+        }
+        var pixels = new SKBitmap(
+            new SKImageInfo(_image.Width, _image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+        );
+        _image.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        _pixels = pixels;
     }
 
     public int Width => _image.Width;

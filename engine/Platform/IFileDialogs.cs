@@ -8,14 +8,15 @@ public sealed record FileDialogRequest(string Title, IReadOnlyList<FileFilter> F
 
 /// <summary>
 /// The desktop's open and save dialogs. They answer later, possibly on another thread: the implementation
-/// calls <c>answer</c> once with the chosen path, or with null when the user cancelled. Callers use
-/// <see cref="FileDialogs"/>, which brings the answer to the main thread.
+/// calls <c>answer</c> once with the chosen path, or with null when the user cancelled, or else <c>failed</c>
+/// once with the system's reason when no dialog could be shown. Callers use <see cref="FileDialogs"/>, which
+/// brings the answer to the main thread.
 /// </summary>
 public interface IFileDialogs
 {
     /// <summary>Shows a dialog to pick an existing file.</summary>
-    void ShowOpen(FileDialogRequest request, Action<string?> answer);
+    void ShowOpen(FileDialogRequest request, Action<string?> answer, Action<string> failed);
 
     /// <summary>Shows a dialog to choose where to save a file.</summary>
-    void ShowSave(FileDialogRequest request, Action<string?> answer);
+    void ShowSave(FileDialogRequest request, Action<string?> answer, Action<string> failed);
 }

@@ -2,6 +2,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Events;
+using Vornhalix.Framework.Assets;
 
 namespace Vornhalix.Game.Table;
 
@@ -56,6 +57,9 @@ public sealed class TableComponents : Behaviour
 
     /// <summary>The template of an element's line-of-sight overlay; none: no overlays.</summary>
     public SceneObject? SimpleLinesOfSight { get; set; }
+
+    /// <summary>The popup that saves and loads matches; none: the table offers no saving.</summary>
+    public AssetSource? SaveLoadMatchPopupAssetSource { get; set; }
 
     /// <summary>The camera that takes the picture of a saved map; inactive otherwise.</summary>
     public Camera? RenderCamera { get; set; }

@@ -17,6 +17,7 @@ public sealed partial class TableContent
         _toggleMagnet.Value = ToggleMagnet;
         _toggleRotationPivot.Value = ToggleRotationPivot;
         _cloneSelection.Value = CloneSelection;
+        _saveMatch.Value = SaveMatch;
         var tc = Tc;
         if (tc.TableCommandsUndoRedo is null)
         {

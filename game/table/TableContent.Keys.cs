@@ -9,11 +9,16 @@ namespace Vornhalix.Game.Table;
 
 public sealed partial class TableContent
 {
-    /// <summary>
-    /// The plus and minus keys on the single selected element, read once a frame for the whole table: a model's
-    /// wounds, or the models of a unit. Keys typed into a field are the field's.
-    /// </summary>
+    /// <summary>Every frame: the plus and minus keys, then the overlays that follow the selection.</summary>
     protected override void OnUpdate()
+    {
+        HandleKeys();
+        OnTableFrame();
+    }
+
+    // The plus and minus keys on the single selected element, read once a frame for the whole table: a model's
+    // wounds, or the models of a unit. Keys typed into a field are the field's.
+    private void HandleKeys()
     {
         if (Input.IsTextInputActive || SelectedModels.Count != 1)
         {

@@ -220,6 +220,7 @@ public sealed partial class TableContent : ObservableBehaviour
         _toggleNameLabelsActive.Value = ToggleNameLabelsActive;
         DomainEvents.Register<ModelSavedEvent>(OnModelSaved);
         OnStarted();
+        OnStartedSight();
     }
 
     protected override void OnDestroyed()
@@ -257,4 +258,10 @@ public sealed partial class TableContent : ObservableBehaviour
 
     /// <summary>The table is going.</summary>
     partial void OnStopped();
+
+    /// <summary>The table started; the overlays that follow the selection bind their actions.</summary>
+    partial void OnStartedSight();
+
+    /// <summary>A frame passed, after the keys were read; the overlays that follow the selection update.</summary>
+    partial void OnTableFrame();
 }

@@ -48,6 +48,12 @@ public sealed partial class TextField
             }
             else
             {
+                // What was typed in the same frame as Enter reaches the field's listeners before the submit does.
+                if (_model.Text != before)
+                {
+                    before = _model.Text;
+                    Changed?.Invoke(before);
+                }
                 Submit();
             }
         }

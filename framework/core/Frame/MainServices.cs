@@ -36,6 +36,7 @@ public static class MainServices
             CacheFolder = Path.Combine(paths?.DataFolder ?? AppContext.BaseDirectory, BUNDLE_CACHE_FOLDER),
             VersionCode = settings.Version.VersionCode,
             AllInShippedAssets = settings.AllInStreamingAssets,
+            FilesInShippedAssets = settings.FilesInStreamingAssets,
             ShippedBundles = settings.AssetBundlesInStreamingAssets,
         };
         return new AssetService(main.Behaviour, options);

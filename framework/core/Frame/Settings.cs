@@ -22,6 +22,9 @@ public sealed class Settings
     /// <summary>True when every asset bundle ships inside the application.</summary>
     public bool AllInStreamingAssets { get; init; }
 
+    /// <summary>True when single asset files ship inside the application as well, and no server is asked for any.</summary>
+    public bool FilesInStreamingAssets { get; init; }
+
     /// <summary>The asset bundles that ship inside the application.</summary>
     public IReadOnlyList<string> AssetBundlesInStreamingAssets { get; init; } = [];
 

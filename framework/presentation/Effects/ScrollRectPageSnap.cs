@@ -51,6 +51,9 @@ public sealed class ScrollRectPageSnap : ObservableBehaviour, IDragHandler, IWhe
 
     public int Page => _page.Value;
 
+    /// <summary>Still on its way to a page.</summary>
+    internal bool IsGliding => _moveToCenterOfPage || _findPage;
+
     protected override void SetObservables()
     {
         AddObservable("_page", ref _page, 0);
@@ -104,6 +107,11 @@ public sealed class ScrollRectPageSnap : ObservableBehaviour, IDragHandler, IWhe
         get
         {
             var steps = _pagesCount.Value - 1;
+            // A single page has no neighbour to be any distance from.
+            if (steps <= 0)
+            {
+                return 0f;
+            }
             if (
                 _scrollRect?.Content is { } content
                 && _scrollRect.Viewport is { } viewport
@@ -131,7 +139,8 @@ public sealed class ScrollRectPageSnap : ObservableBehaviour, IDragHandler, IWhe
         {
             return 0;
         }
-        var p = _scrollRect.HorizontalNormalizedPosition / NormalizedInterval;
+        var interval = NormalizedInterval;
+        var p = interval > 0 ? _scrollRect.HorizontalNormalizedPosition / interval : 0;
         if (!Unrestricted)
         {
             p = Math.Clamp(p, 0, Math.Max(0, _pagesCount.Value - 1));
@@ -205,6 +214,11 @@ public sealed class ScrollRectPageSnap : ObservableBehaviour, IDragHandler, IWhe
                 if (_quickSwipe != 0 && Wrap(_tempPage, count) == _page.Value)
                 {
                     _tempPage += _quickSwipe;
+                    if (!Unrestricted)
+                    {
+                        // A flick past the first or last page stays on it.
+                        _tempPage = Math.Clamp(_tempPage, 0, Math.Max(0, count - 1));
+                    }
                 }
             }
         }

@@ -48,7 +48,16 @@ public sealed class ScrollRectPageSnapSave : Behaviour
     {
         var pager = PageObserver?.Component as ScrollRectPageSnap ?? GetComponent<ScrollRectPageSnap>();
         pager?.GoToPage(Load(IsTemporary, SaveKey), true);
-        PageObserver?.AddListener<int>(page => Save(IsTemporary, SaveKey, page));
+        // A new listener hears the pager's current page at once, which is still the first one, not the restored one.
+        var attached = false;
+        PageObserver?.AddListener<int>(page =>
+        {
+            if (attached)
+            {
+                Save(IsTemporary, SaveKey, page);
+            }
+        });
+        attached = true;
     }
 
     protected override void OnDestroyed()

@@ -20,6 +20,16 @@ public static partial class Kit
     /// <summary>A line of body text; a long one ends in an ellipsis.</summary>
     public static SceneObject Text(string text) => Words("Text", text, Theme.TEXT_SIZE, FontFace.Regular, Theme.Text);
 
+    /// <summary>Body text that wraps onto as many lines as it needs; the column below it moves down.</summary>
+    public static SceneObject Paragraph(SceneObject line)
+    {
+        var text = line.GetComponent<ThemedText>()!;
+        text.Wrap = true;
+        var minimum = line.RectTransform!.SizeDelta.Y;
+        line.AddComponent<FitsTextHeight>(f => f.MinHeight = minimum);
+        return line;
+    }
+
     /// <summary>A quieter line of body text.</summary>
     public static SceneObject MutedText(string text) =>
         Words("MutedText", text, Theme.TEXT_SIZE, FontFace.Regular, Theme.Muted);

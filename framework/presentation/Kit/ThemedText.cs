@@ -67,6 +67,9 @@ public sealed class ThemedText : Widget
     /// <summary>The width the whole text needs on one line.</summary>
     public float PreferredWidth => _block.PreferredSize(float.PositiveInfinity).Width;
 
+    /// <summary>The height of all lines when wrapped at the given width.</summary>
+    public float PreferredHeight(float width) => _block.PreferredSize(width).Height;
+
     /// <summary>The text as drawn in the current rectangle, ellipsis included.</summary>
     public string ShownText
     {

@@ -24,9 +24,22 @@ public sealed class LocalizationService : ILocalizationService
         {
             Language = Preferences.GetString(LANGUAGE_PREFERENCE, LocalizationModel.DEFAULT_LANGUAGE),
         };
+        DebugConsole.GameConsole.AddCallback(
+            "Localization",
+            "Set Language",
+            (Action<string>)SetLanguageForNextStart,
+            "Set the localization string locale, for example: en. Requires restart!"
+        );
     }
 
     public LocalizationModel Model { get; }
+
+    // The texts of a language are read at start, so a new choice takes effect on the next one.
+    private static void SetLanguageForNextStart(string language)
+    {
+        Preferences.SetString(LANGUAGE_PREFERENCE, language.Trim());
+        Log.Info("[Localization] The language is " + language.Trim() + " from the next start.");
+    }
 
     public string GetLanguage() => Model.Language;
 

@@ -48,6 +48,9 @@ public sealed partial class AssetService
             return loader;
         if (loader is AssetBundleLoader bundleLoader)
             StartBundle(bundleLoader, key);
+        // Without a server to ask, a single file is read from the shipped content.
+        else if (_options.FilesInShippedAssets)
+            loader.LoadLocal(LocalFileBase, AssetNames.WithoutQuery(key), _routineContainer);
         else
             loader.LoadRemote(RemoteFileBase, key, _routineContainer);
         return loader;

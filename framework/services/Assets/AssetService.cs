@@ -49,6 +49,9 @@ public sealed partial class AssetService : IAssetService
 
     private string RemoteBundleBase => _options.AssetsUrl + BUNDLES_FOLDER;
 
+    private string LocalFileBase =>
+        Path.TrimEndingDirectorySeparator(_options.ShippedFolder) + Path.DirectorySeparatorChar;
+
     private string LocalBundleBase =>
         Path.TrimEndingDirectorySeparator(_options.ShippedFolder) + Path.DirectorySeparatorChar + BUNDLES_FOLDER;
 

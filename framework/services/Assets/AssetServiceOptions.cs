@@ -36,6 +36,9 @@ public sealed record AssetServiceOptions
     /// <summary>True when every bundle and the manifest ship with the application.</summary>
     public bool AllInShippedAssets { get; init; }
 
+    /// <summary>True when single files (pictures, texts) ship too, so that nothing at all is asked of a server.</summary>
+    public bool FilesInShippedAssets { get; init; }
+
     /// <summary>
     /// The bundles that ship with the application; <see cref="AssetService.MANIFEST_NAME"/> stands for the
     /// manifest.

@@ -9,6 +9,14 @@ public sealed class PopupsStackService : IPopupsStackService
 {
     private const string BLUEPRINT_SUFFIX = ".blueprint";
 
+    public PopupsStackService() =>
+        DebugConsole.GameConsole.AddCallback(
+            "Popups",
+            "Remove All Popup",
+            RemoveAllPopup,
+            "Removes all popups on display"
+        );
+
     public PopupsStackModel Model { get; } = new();
 
     private List<PopupModel> Popups => Model.Popups;

@@ -1,4 +1,5 @@
 using Vornhalix.Common.WebApi;
+using Vornhalix.Framework.Web;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table;
 
@@ -91,16 +92,19 @@ public sealed partial class ArmiesService
 
     private static int[] Ids(ArmyDataModel army) => army.models?.Select(m => m.id).ToArray() ?? [];
 
-    /// <summary>Deletes a model on the server, then takes it out of the open army.</summary>
-    public void DeleteModel(ModelDataModel? model)
+    /// <summary>
+    /// Deletes a model on the server, then takes it out of the open army; the answer, true when the model is gone,
+    /// goes to <paramref name="done"/>. A refusal says so and keeps the model.
+    /// </summary>
+    public RemoteCall? DeleteModel(ModelDataModel? model, Action<bool>? done = null)
     {
         if (model is null)
         {
-            return;
+            return null;
         }
         var body = GameRequests.GetRequestBase(EndPoints.EVENT_FIELD, DELETE_EVENT);
         body[ID_FIELD] = model.id;
-        Caller.Call<ModelDataModel>(
+        return Caller.Call<ModelDataModel>(
             EndPoints.Model,
             body,
             answer =>
@@ -108,6 +112,7 @@ public sealed partial class ArmiesService
                 if (answer is null)
                 {
                     Tell(Words.unexpectedServerError);
+                    done?.Invoke(false);
                     return;
                 }
                 if (
@@ -125,6 +130,7 @@ public sealed partial class ArmiesService
                     RefreshFlags();
                     Model.RaiseChange();
                 }
+                done?.Invoke(true);
             }
         );
     }

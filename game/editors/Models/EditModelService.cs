@@ -10,6 +10,19 @@ namespace Vornhalix.Game.Editors.Models;
 /// <summary>The model editor's core: the record being edited, the catalogue of the chosen category, and every edit's history.</summary>
 public sealed class EditModelService : ModelService<EditModelModel>
 {
+    // The models stored during this run by their ids, as the server answered each save.
+    private readonly Dictionary<int, ModelDataModel> _saved = [];
+
+    /// <summary>The record the server returned for the model's latest save in this run, if any.</summary>
+    public ModelDataModel? LatestSave(int modelId) => _saved.GetValueOrDefault(modelId);
+
+    /// <summary>Remembers a stored model, so that views made later show it as saved.</summary>
+    public void RememberSave(ModelDataModel saved)
+    {
+        if (LatestSave(saved.id) is not { } known || known.version <= saved.version)
+            _saved[saved.id] = saved;
+    }
+
     /// <summary>Shows a category's pieces; the first call always fetches them, a repeat of the same category does nothing.</summary>
     public void SetCategory(EditModel.Category category)
     {
@@ -57,15 +70,20 @@ public sealed class EditModelService : ModelService<EditModelModel>
         Model.RaiseChange();
     }
 
+    /// <summary>Raised after every undo and redo, for views that place themselves only once an edit is done.</summary>
+    public event Action? HistoryStepped;
+
     public void Undo()
     {
         Model.UndoRedoManager.Undo();
         Model.RaiseChange();
+        HistoryStepped?.Invoke();
     }
 
     public void Redo()
     {
         Model.UndoRedoManager.Execute();
         Model.RaiseChange();
+        HistoryStepped?.Invoke();
     }
 }

@@ -51,6 +51,7 @@ public sealed partial class ModelContainerBinder
                 Min = 1,
                 Max = layer.ChildCount,
                 Name = EditModelHelper.NameOf(part),
+                NamesList = VariantNames(EditModelHelper.NameOf(part), layer.ChildCount),
                 CurrentValue = shown + 1,
                 Wrap = true,
             };
@@ -149,6 +150,24 @@ public sealed partial class ModelContainerBinder
         }
         _lastModelPiecesAnalyzed = null;
         SetPiecesAndColorPagination();
+    }
+
+    /// <summary>
+    /// What a variant pager shows: its part's name at 0, which no variant takes, and "2 / 4" for the second of four.
+    /// </summary>
+    internal static List<LocalizableString> VariantNames(LocalizableString part, int count)
+    {
+        var names = new List<LocalizableString> { part };
+        for (var i = 1; i <= count; i++)
+            names.Add(
+                new LocalizableString(
+                    "",
+                    i.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                        + " / "
+                        + count.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                )
+            );
+        return names;
     }
 
     private int ChosenGroup => Get<PaginationModel>("_coloringGroup")?.CurrentValue ?? 0;

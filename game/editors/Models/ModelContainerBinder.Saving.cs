@@ -8,6 +8,7 @@ using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Spinner;
 using Vornhalix.Framework.Web;
+using Vornhalix.Game.Editors.Armies;
 using Vornhalix.Game.Editors.Pieces;
 using Vornhalix.Game.Online;
 
@@ -85,6 +86,7 @@ public sealed partial class ModelContainerBinder
         Locator
             .Get<IAssetService>()
             .UnloadCachedAsset("models/" + m.id.ToString(CultureInfo.InvariantCulture) + ".png");
+        Service.RememberSave(m);
         DomainEvents.Raise(new ModelSavedEvent(m));
         SetTrigger("_saveTrigger", true);
     }
@@ -121,20 +123,19 @@ public sealed partial class ModelContainerBinder
             SetTrigger("_deletedModelTrigger", true);
             return;
         }
+        // The army editor keeps the open army, so the deletion goes through it and the army loses the model too.
         var call = Locator
-            .Get<IRemoteCaller>()
-            .Call<ModelDataModel>(
-                EndPoints.Model,
-                Body(DELETE_EVENT, ("id", record.id)),
+            .Get<ArmiesService>()
+            .DeleteModel(
+                record,
                 deleted =>
                 {
-                    if (deleted is null)
-                        Prompt(Words.unexpectedServerError);
-                    else
+                    if (deleted)
                         SetTrigger("_deletedModelTrigger", true);
                 }
             );
-        Spin(call);
+        if (call is not null)
+            Spin(call);
     }
 
     private void UpdateSaving()

@@ -193,20 +193,17 @@ public sealed partial class ModelContainerBinder
         FitModelInContainer();
     }
 
-    /// <summary>The topmost piece whose picture covers a point of the view, or none.</summary>
+    /// <summary>
+    /// The topmost piece drawn at a point of the view, or none: a press on a piece's clear pixels passes to the
+    /// piece beneath.
+    /// </summary>
     public ModelPiecePositionModel? PieceAt(Vector2 view)
     {
-        if (PiecesContainer is not { } container)
-            return null;
-        var point = ToLocal(container, view);
         var loaders = Loaders().ToList();
         // Later pieces are drawn over earlier ones, so the last hit is the one seen.
         for (var i = loaders.Count - 1; i >= 0; i--)
         {
-            if (loaders[i].PieceView is null)
-                continue;
-            var b = loaders[i].Transform.GetBounds(container);
-            if (b.Contains(point))
+            if (loaders[i].PieceView is { } shown && PieceShading.IsSolidAt(shown, view))
                 return loaders[i].Model;
         }
         return null;

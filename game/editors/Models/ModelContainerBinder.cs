@@ -100,6 +100,20 @@ public sealed partial class ModelContainerBinder : ObservableBehaviour, ISaveClo
         SetAction("_delete", Delete);
     }
 
+    protected override void OnStart()
+    {
+        base.OnStart();
+        // A step through the history moves pieces without a drag's release, so the frame and the tools follow it.
+        Service.HistoryStepped += SetDirty;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Locator.Exists<EditModelService>())
+            Service.HistoryStepped -= SetDirty;
+        base.OnDestroyed();
+    }
+
     protected override void OnUpdate()
     {
         // Every grouped edit made between two releases, all the steps of one drag, undoes as one step.

@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Events;
@@ -158,7 +159,11 @@ internal static class ModelEditorCanvas
             .AddComponent<BoundValue>()
             .Watch<ModelContainerBinder.Selection>(
                 container.Observe("_selection"),
-                static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.None)
+                // Arranging is editing, so a model that is only looked at offers none of it.
+                static (o, s) =>
+                    o.SetActive(
+                        s != ModelContainerBinder.Selection.None && Locator.Get<EditModelService>().Model.IsEditable
+                    )
             );
     }
 

@@ -22,6 +22,7 @@ internal static class ModelEditorPalette
     private const float PICTURE_HEIGHT = 96f * PX;
     private const float NAME_HEIGHT = 24f * PX;
     private const int CARDS_PER_LINE = 2;
+    private const float OWN_ONLY_HEIGHT = 60f * PX;
 
     private static readonly (EditModel.Category Category, string Icon, LocalizableString Name)[] s_categories =
     [
@@ -82,6 +83,19 @@ internal static class ModelEditorPalette
         );
         list.Transform.SetParent(palette.Transform);
         ModelEditorBlueprint.ShowWhen(list, new Observer(editor, "IsEditable"));
+        var ownOnly = MutedText(ModelEditorTexts.PiecesOwnOnly.Localize());
+        ownOnly.Name = "PiecesOwnOnly";
+        ownOnly.GetComponent<ThemedText>()!.Wrap = true;
+        LobbyLayout.TopBand(
+            ownOnly,
+            Theme.PANEL_PADDING + SECTION_TITLE_HEIGHT + Theme.GAP,
+            OWN_ONLY_HEIGHT,
+            Theme.PANEL_PADDING
+        );
+        ownOnly.Transform.SetParent(palette.Transform);
+        ownOnly
+            .AddComponent<BoundValue>()
+            .Watch<bool>(new Observer(editor, "IsEditable"), static (o, editable) => o.SetActive(!editable));
     }
 
     private static void CategoryButton(SceneObject rail, EditModelVM editor, int index)
@@ -107,6 +121,8 @@ internal static class ModelEditorPalette
             s.BorderColor = Theme.Accent;
             s.HitTarget = false;
         });
+        // The catalogue only serves adding pieces, which a model that is only looked at does not take.
+        ModelEditorBlueprint.ShowWhen(button, new Observer(editor, "IsEditable"));
         button
             .AddComponent<BoundValue>()
             .Watch<EditModel.Category>(

@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Ui.Controls;
 using Vornhalix.Framework.Binding;
@@ -14,7 +15,8 @@ internal static class ModelEditorPanel
 {
     private const float FIELD_WIDTH = 64f * PX;
     private const float SHAPE_WIDTH = 150f * PX;
-    private const float VARIANTS_HEIGHT = 200f * PX;
+    private const string ICON_INFO = "\uf05a";
+    private const float VARIANTS_MIN_HEIGHT = 88f * PX;
     private const float HUE_RANGE = 0.5f;
     private const float FACTOR_MAX = 2f;
 
@@ -28,6 +30,8 @@ internal static class ModelEditorPanel
         note.RectTransform!.SizeDelta = new Vector2(note.RectTransform.SizeDelta.X, NOTE_HEIGHT);
         return note;
     }
+
+    private static bool Editable => Locator.Get<EditModelService>().Model.IsEditable;
 
     public static void Build(SceneObject body, ModelDataModelVMParsed record, ModelContainerBinder container)
     {
@@ -43,6 +47,21 @@ internal static class ModelEditorPanel
         var screen = body.GetComponentInParent<ModelEditorScreen>()!;
 
         var name = Named(TextInput(record.Observe("name"), ModelEditorTexts.NameHint.Localize()), "ModelName");
+        // The model's information, which the owner writes and everybody reads, goes with the next save.
+        var info = Named(
+            IconButton(
+                ICON_INFO,
+                ModelEditorTexts.Info.Localize(),
+                () =>
+                    Locator
+                        .Get<Framework.Popups.IPopupsStackService>()
+                        .AddPopup(
+                            Table.Info.ElementInfoBlueprint.Address,
+                            Locator.Get<EditModelService>().Model.EditingModel
+                        )
+            ),
+            "ModelInfo"
+        );
         var kind = Named(
             Tabs(
                 [
@@ -94,7 +113,7 @@ internal static class ModelEditorPanel
             SecondaryButton(ModelEditorTexts.Reset.Localize(), container.Action("_resetColors")),
             "ResetColours"
         );
-        var palette = Named(ModelEditorPanelParts.ColourGrid(container), "Colours");
+        var palette = ModelEditorPanelParts.ColourField(container);
         var hue = Named(
             ModelEditorPanelParts.ColourSlider(
                 ModelEditorTexts.Hue.Localize(),
@@ -138,11 +157,14 @@ internal static class ModelEditorPanel
             value
         );
         colouring.Name = "Colouring";
-        var variants = Column(
-            Theme.GAP,
-            Label(ModelEditorTexts.Variants.Localize()),
-            ModelEditorPanelParts.VariantList(container)
-        );
+        var variantList = ModelEditorPanelParts.VariantList(container);
+        variantList.AddComponent<FillToBottom>(f =>
+        {
+            f.Panel = panel.RectTransform;
+            f.Margin = Theme.PANEL_PADDING;
+            f.MinHeight = VARIANTS_MIN_HEIGHT;
+        });
+        var variants = Column(Theme.GAP, Label(ModelEditorTexts.Variants.Localize()), variantList);
         variants.Name = "Variants";
 
         var hint = Note(ModelEditorTexts.PickAPiece.Localize(), "PickAPiece");
@@ -154,7 +176,7 @@ internal static class ModelEditorPanel
         var column = Column(
             Theme.GAP,
             Label(ModelEditorTexts.NameAndKind.Localize()),
-            name,
+            Beside(name, info),
             kind,
             Label(ModelEditorTexts.Base.Localize()),
             baseFields,
@@ -177,21 +199,23 @@ internal static class ModelEditorPanel
                     screen.Observe("_canEdit"),
                     static (o, on) => ModelEditorPanelParts.SetInteractable(o, on)
                 );
-        var selectionShown = container.Observe("_selection");
+        // Each binding holds an observer of its own: an observer carries one listener.
         hint.AddComponent<BoundValue>()
             .Watch<ModelContainerBinder.Selection>(
-                selectionShown,
-                static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.One)
+                container.Observe("_selection"),
+                static (o, s) => o.SetActive(s != ModelContainerBinder.Selection.One && Editable)
             );
         // The panel stays active, so it shows and hides the piece's controls.
         panel
             .AddComponent<BoundValue>()
             .Watch<ModelContainerBinder.Selection>(
-                selectionShown,
+                container.Observe("_selection"),
                 (_, s) =>
                 {
-                    colouring.SetActive(s == ModelContainerBinder.Selection.One);
-                    variants.SetActive(s == ModelContainerBinder.Selection.One);
+                    // Colours and variants are edits, so a model that is only looked at offers none.
+                    var shown = s == ModelContainerBinder.Selection.One && Editable;
+                    colouring.SetActive(shown);
+                    variants.SetActive(shown);
                 }
             );
     }

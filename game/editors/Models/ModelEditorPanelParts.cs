@@ -2,6 +2,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Text;
 using Vornhalix.Engine.Ui.Controls;
+using Vornhalix.Engine.Ui.Widgets;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Presentation.Kit;
@@ -16,9 +17,8 @@ namespace Vornhalix.Game.Editors.Models;
 /// <summary>The controls of the editor's right panel: labelled fields, colour swatches, sliders and the variant list.</summary>
 internal static class ModelEditorPanelParts
 {
-    private const int GRID_COLUMNS = 12;
-    private const int GRID_ROWS = 5;
-    private const float SWATCH_HEIGHT = 24f * PX;
+    private const float PALETTE_HEIGHT = 104f * PX;
+    private const float MARKER_SIZE = 12f * PX;
     private const float BASE_SWATCH = 26f * PX;
     private const float LABEL_WIDTH = 86f * PX;
     private const float VALUE_WIDTH = 44f * PX;
@@ -108,47 +108,38 @@ internal static class ModelEditorPanelParts
         return row;
     }
 
-    /// <summary>The palette of piece colours: hues across, light to dark down, and greys in the last column.</summary>
-    public static SceneObject ColourGrid(ModelContainerBinder container)
+    /// <summary>The palette of piece colours; a press picks the colour under the pointer as an undoable edit.</summary>
+    public static SceneObject ColourField(ModelContainerBinder container)
     {
-        var grid = Ui("ColourGrid");
+        var field = Ui("ColourField");
         var width = SIDE_PANEL_WIDTH - 2 * Theme.PANEL_PADDING;
-        grid.RectTransform!.SizeDelta = new Vector2(width, SWATCH_HEIGHT * GRID_ROWS);
-        var cell = width / GRID_COLUMNS;
-        for (var row = 0; row < GRID_ROWS; row++)
+        field.RectTransform!.SizeDelta = new Vector2(width, PALETTE_HEIGHT);
+        field.AddComponent<TextureImage>();
+        var marker = SceneObject.CreateUi("Picked", field.Transform);
+        var markerRect = marker.RectTransform!;
+        markerRect.AnchorMin = markerRect.AnchorMax = Vector2.Zero;
+        markerRect.Pivot = new Vector2(0.5f, 0.5f);
+        markerRect.SizeDelta = new Vector2(MARKER_SIZE, MARKER_SIZE);
+        marker.AddComponent<Surface>(s =>
         {
-            for (var column = 0; column < GRID_COLUMNS; column++)
+            // A surface of no colour draws nothing, its ring included, so the fill is all but clear.
+            s.Color = Theme.Text with
             {
-                var colour = PaletteColour(column, row);
-                var swatch = Swatch(colour, cell, SWATCH_HEIGHT, () => container.SetPieceColor(colour), corner: 0f);
-                swatch.Name =
-                    "Swatch"
-                    + row.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                    + "_"
-                    + column.ToString(System.Globalization.CultureInfo.InvariantCulture);
-                var rect = swatch.RectTransform!;
-                rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-                rect.Pivot = new Vector2(0f, 1f);
-                rect.AnchoredPosition = new Vector2(column * cell, -row * SWATCH_HEIGHT);
-                swatch.Transform.SetParent(grid.Transform);
-            }
-        }
-        return grid;
-    }
-
-    /// <summary>The colour of one palette cell: the last column greys, the others hues at five lightnesses.</summary>
-    public static Color PaletteColour(int column, int row)
-    {
-        var light = 1f - row / (float)(GRID_ROWS - 1);
-        if (column == GRID_COLUMNS - 1)
+                A = 0.01f,
+            };
+            s.BorderColor = Theme.Text;
+            s.BorderWidth = 2 * Theme.HAIRLINE;
+            s.CornerRadius = MARKER_SIZE / 2f;
+            s.HitTarget = false;
+        });
+        marker.SetActive(false);
+        var picker = field.AddComponent<ColorPicker>(p =>
         {
-            var grey = 0.15f + 0.85f * light;
-            return new Color(grey, grey, grey);
-        }
-        var hue = column / (float)(GRID_COLUMNS - 1);
-        var saturation = 0.25f + 0.5f * (1f - light);
-        var value = 0.35f + 0.65f * MathF.Sqrt(light);
-        return new Engine.Drawing.HSVColor(hue, saturation, value).ToColor();
+            p.Marker = markerRect;
+            p.Pixels = PalettePicture.Draw();
+        });
+        picker.OnColorPick = new ActionObserver(container, "_setPieceColor", 0, picker.Observe("_color"));
+        return field;
     }
 
     /// <summary>A labelled slider that shows the chosen group's value and sends each move as a colour edit.</summary>
@@ -162,14 +153,38 @@ internal static class ModelEditorPanelParts
     )
     {
         var slider = Slider(label, min, max, min, onChanged);
+        // The value stands to the right of the track, so the track gives up that room.
+        var area = slider.Transform.Find("Area")!.SceneObject.RectTransform!;
+        area.OffsetMax -= new Vector2(VALUE_WIDTH + Theme.GAP, 0f);
+        var readout = SceneObject.CreateUi("Reading", slider.Transform);
+        var readoutRect = readout.RectTransform!;
+        readoutRect.AnchorMin = new Vector2(1f, 0f);
+        readoutRect.AnchorMax = Vector2.One;
+        readoutRect.Pivot = new Vector2(1f, 0.5f);
+        readoutRect.SizeDelta = new Vector2(VALUE_WIDTH, 0f);
+        var text = readout.AddComponent<ThemedText>(t =>
+        {
+            t.Align = TextAlign.Right;
+            t.HitTarget = false;
+        });
+        var control = slider.GetComponentInChildren<Slider>(includeInactive: true)!;
+        control.ValueChanged += v => text.Text = Reading(v);
+        text.Text = Reading(min);
         slider
             .AddComponent<BoundValue>()
             .Watch<float>(
                 container.Observe(shown),
-                static (o, v) => o.GetComponentInChildren<Slider>(includeInactive: true)?.SetValueWithoutNotify(v)
+                static (o, v) =>
+                {
+                    o.GetComponentInChildren<Slider>(includeInactive: true)?.SetValueWithoutNotify(v);
+                    o.Transform.Find("Reading")!.SceneObject.GetComponent<ThemedText>()!.Text = Reading(v);
+                }
             );
         return slider;
     }
+
+    private static string Reading(float value) =>
+        value.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>One stepper per part layer of the selected piece, each showing its variant.</summary>
     public static SceneObject VariantList(ModelContainerBinder container)

@@ -9,6 +9,7 @@ public static class ModelEditorTexts
     public static readonly LocalizableString Pieces = new("MODEL_EDITOR_PIECES");
     public static readonly LocalizableString PiecesLoading = new("MODEL_EDITOR_PIECES_LOADING");
     public static readonly LocalizableString NoPieces = new("MODEL_EDITOR_NO_PIECES");
+    public static readonly LocalizableString PiecesOwnOnly = new("MODEL_EDITOR_PIECES_OWN_ONLY");
     public static readonly LocalizableString Warriors = new("MODEL_EDITOR_WARRIORS");
     public static readonly LocalizableString Animals = new("MODEL_EDITOR_ANIMALS");
     public static readonly LocalizableString Monsters = new("MODEL_EDITOR_MONSTERS");
@@ -32,6 +33,7 @@ public static class ModelEditorTexts
     public static readonly LocalizableString Remove = new("MODEL_EDITOR_REMOVE");
     public static readonly LocalizableString NameAndKind = new("MODEL_EDITOR_NAME_AND_KIND");
     public static readonly LocalizableString NameHint = new("MODEL_EDITOR_NAME_HINT");
+    public static readonly LocalizableString Info = new("MODEL_EDITOR_INFO");
     public static readonly LocalizableString KindModel = new("MODEL_EDITOR_KIND_MODEL");
     public static readonly LocalizableString KindMap = new("MODEL_EDITOR_KIND_MAP");
     public static readonly LocalizableString KindContainer = new("MODEL_EDITOR_KIND_CONTAINER");

@@ -17,6 +17,7 @@ public sealed class PieceThumbnail : Behaviour
     private Routine? _creating;
     private SceneObject? _view;
     private int _loadNumber;
+    private Vector2 _fitted;
 
     /// <summary>Shows the piece at the address, or nothing.</summary>
     public void Show(AssetSource? source)
@@ -47,6 +48,8 @@ public sealed class PieceThumbnail : Behaviour
     {
         if (!_view.IsAlive() || Transform is not RectTransform rect)
             return;
+        if (rect.Rect.Size != _fitted)
+            Fit(_view, rect);
         var inside = InsideClip(rect);
         if (_view.ActiveSelf != inside)
             _view.SetActive(inside);
@@ -71,7 +74,18 @@ public sealed class PieceThumbnail : Behaviour
         }
         _view = view;
         if (Transform is RectTransform rect)
-            view.Transform.FitWithinSizes(rect.Rect.Width, rect.Rect.Height);
+            Fit(view, rect);
+    }
+
+    // The tree is centred on the rectangle, whose own origin may lie at an edge.
+    private void Fit(SceneObject view, RectTransform rect)
+    {
+        var area = rect.Rect;
+        _fitted = area.Size;
+        view.Transform.LocalScale = Vector3.One;
+        view.Transform.LocalPosition = Vector3.Zero;
+        view.Transform.FitWithinSizes(area.Width, area.Height);
+        view.Transform.LocalPosition += new Vector3(area.Center, 0f);
     }
 
     private bool InsideClip(RectTransform rect)

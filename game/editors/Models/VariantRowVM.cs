@@ -11,6 +11,7 @@ public sealed class VariantRowVM : ViewModel<PaginationModel>
     protected override void SetObservables()
     {
         Set("_pager", M);
-        Set("_name", M?.Name?.Localize() ?? "");
+        // The pager's name follows its value; the part's name stands before the first variant.
+        Set("_name", M?.NamesList is { Count: > 0 } names ? names[0].Localize() : M?.Name?.Localize() ?? "");
     }
 }

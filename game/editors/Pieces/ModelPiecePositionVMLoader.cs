@@ -5,6 +5,7 @@ using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Extensions;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Online;
 
 namespace Vornhalix.Game.Editors.Pieces;
@@ -120,12 +121,36 @@ public sealed class ModelPiecePositionVMLoader : ViewModel<ModelPiecePositionMod
                 layer.GetChild(0).SceneObject.SetActive(false);
             if (setting.i is not null && Child(layer, setting.i) is { } variant)
                 variant.SceneObject.SetActive(true);
-            PieceShading.Tint(
-                layer.SceneObject,
-                HsvMaterial,
-                new Color(setting.cr, setting.cg, setting.cb, 1),
-                new HSVColor(setting.ch, setting.cs, setting.cv)
-            );
+        }
+        ShowColours(view, piece);
+    }
+
+    /// <summary>Puts the colours the piece model records on the view shown, leaving its variants as they are.</summary>
+    public void ShowColours()
+    {
+        if (PieceView is { } view && M is { } piece)
+            ShowColours(view, piece);
+    }
+
+    private void ShowColours(SceneObject view, ModelPiecePositionModel piece)
+    {
+        for (var i = 0; i < view.Transform.ChildCount; i++)
+        {
+            var layer = view.Transform.GetChild(i).SceneObject;
+            if (piece.layers.Find(l => l.n == layer.Name) is { } setting)
+            {
+                PieceShading.Tint(
+                    layer,
+                    HsvMaterial,
+                    new Color(setting.cr, setting.cg, setting.cb, 1),
+                    new HSVColor(setting.ch, setting.cs, setting.cv)
+                );
+            }
+            else if (layer.GetComponent<ColorMultiplier>() is not null)
+            {
+                // A setting taken back by an undo leaves the layer plain.
+                PieceShading.Tint(layer, HsvMaterial, Color.White, ColorMultiplier.NeutralHsv);
+            }
         }
         PieceShading.Tint(
             view,

@@ -19,6 +19,8 @@ internal static class PieceShading
         foreach (var sprite in sprites)
         {
             sprite.Material = Own(sprite.Material, hsvMaterial);
+            // A press passes through a piece's clear pixels to the piece drawn beneath, so they must be readable.
+            sprite.Sprite?.Texture.MakeReadable();
             if (sprite.SceneObject.GetComponent<SpriteRendererTouchAlphaCheck>() is null)
                 sprite.SceneObject.AddComponent<SpriteRendererTouchAlphaCheck>();
         }
@@ -30,6 +32,37 @@ internal static class PieceShading
             if (widget.SceneObject.GetComponent<TransparentRaycastCheck>() is null)
                 widget.SceneObject.AddComponent<TransparentRaycastCheck>();
         }
+    }
+
+    /// <summary>Whether a world point lands on a solid pixel of a shown picture of the piece.</summary>
+    public static bool IsSolidAt(SceneObject root, Vector2 world)
+    {
+        var sprites = new List<SpriteRenderer>();
+        root.GetComponentsInChildren(sprites);
+        foreach (var sprite in sprites)
+        {
+            if (!sprite.Enabled || sprite.Sprite is not { } picture)
+                continue;
+            var solid = picture.Texture.IsReadable
+                ? sprite.AlphaAt(world) >= SpriteRendererTouchAlphaCheck.CLEAR_ALPHA
+                : sprite.LocalBounds.Contains(Local(sprite.Transform, world));
+            if (solid)
+                return true;
+        }
+        var widgets = new List<Widget>();
+        root.GetComponentsInChildren(widgets);
+        foreach (var widget in widgets)
+        {
+            if (widget.Enabled && widget.IsHitBy(world))
+                return true;
+        }
+        return false;
+    }
+
+    private static Vector2 Local(Transform transform, Vector2 world)
+    {
+        var local = transform.InverseTransformPoint(new Vector3(world, 0f));
+        return new Vector2(local.X, local.Y);
     }
 
     /// <summary>Puts a colour and an HSV shift on one object of the piece, to be multiplied down its tree.</summary>

@@ -20,4 +20,21 @@ public sealed class CustomSettings
 
     /// <summary>The analytics service's secret key; empty sends nothing.</summary>
     public string AnalyticsSecretKey { get; init; } = "";
+
+    private readonly bool _useMultiplayerServerMock;
+    private readonly bool _useRemoteCallerMock;
+
+    /// <summary>Rooms played by the substitute inside the game instead of the room service; false in a release build.</summary>
+    public bool UseMultiplayerServerMock
+    {
+        get => !Framework.Frame.BuildConfiguration.IsRelease && _useMultiplayerServerMock;
+        init => _useMultiplayerServerMock = value;
+    }
+
+    /// <summary>The web API answered from the shipped "Mocks" files instead of a server; false in a release build.</summary>
+    public bool UseRemoteCallerMock
+    {
+        get => !Framework.Frame.BuildConfiguration.IsRelease && _useRemoteCallerMock;
+        init => _useRemoteCallerMock = value;
+    }
 }

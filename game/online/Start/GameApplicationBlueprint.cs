@@ -1,5 +1,6 @@
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
+using Vornhalix.Framework.DebugConsole;
 using Vornhalix.Framework.Frame;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation;
@@ -18,6 +19,8 @@ public static class GameApplicationBlueprint
     public static SceneObject Build(Settings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
+        // The frame makes the console only when the settings turn it on, which a release build never does.
+        FrameRegistrations.GameConsole = GameConsoleBlueprint.Install;
         var root = SceneObject.CreateDetached("Application");
         var cameraObject = SceneObject.CreateDetached("Camera");
         var camera = cameraObject.AddComponent<Camera>(c => c.ClearColor = Theme.Background);

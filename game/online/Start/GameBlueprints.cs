@@ -24,6 +24,12 @@ public static class GameBlueprints
         Table.Reform.ReformPanel.Register();
         Table.Dice.DicePart.Register();
         Table.Drawing.DrawingPart.Register();
+        Table.Tapes.TapesPart.Register();
+        Table.Sight.SightPart.Register();
+        Table.Tools.ToolsPart.Register();
+        Table.Markers.MarkersPart.Register();
+        Table.Matches.MatchesPart.Register();
+        Table.MapBrowser.MapBrowserPart.Register();
         Editors.Armies.ArmyEditorBlueprints.Register();
         Editors.Models.ModelEditorBlueprint.Register();
         Editors.Popups.EditorPopups.Register();

@@ -3,10 +3,13 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Analytics;
 using Vornhalix.Framework.Frame;
+using Vornhalix.Framework.Notifications;
 using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Spinner;
 using Vornhalix.Framework.Texts;
 using Vornhalix.Framework.Utilities;
+using Vornhalix.Framework.Web;
+using Vornhalix.Game.Online.Mocks;
 
 namespace Vornhalix.Game.Online;
 
@@ -23,10 +26,23 @@ public sealed class GameCustomServices : CustomServices
             settings.CustomSettings as CustomSettings
             ?? throw new InvalidOperationException("The settings carry no game settings.");
 
-        var multiplayer = new MultiplayerServerService(custom.RoomServiceUri);
-        multiplayer.PromptRequested += (title, text) =>
-            Locator.Get<MessagePromptDeliveryService>().Deliver(title, text);
-        Locator.Register<IMultiplayerServerService>(multiplayer);
+        if (custom.UseRemoteCallerMock)
+        {
+            Log.Warning("[Start] The web API is answered by the substitute from the shipped Mocks files.");
+            Locator.Register<IRemoteCaller>(new RemoteCallerMock());
+        }
+        if (custom.UseMultiplayerServerMock)
+        {
+            Log.Warning("[Start] Rooms are played by the substitute inside the game.");
+            Locator.Register<IMultiplayerServerService>(new MultiplayerServerMockService());
+        }
+        else
+        {
+            var multiplayer = new MultiplayerServerService(custom.RoomServiceUri);
+            multiplayer.PromptRequested += (title, text) =>
+                Locator.Get<MessagePromptDeliveryService>().Deliver(title, text);
+            Locator.Register<IMultiplayerServerService>(multiplayer);
+        }
         RoomServiceHelper.ShowSpinnerUntilDone = step =>
             RoomStepSpinner.Show(Locator.Get<LoadingSpinnerService>(), step);
 
@@ -48,6 +64,7 @@ public sealed class GameCustomServices : CustomServices
         Locator.Register(new LoginService());
         Locator.Register<IInitialLoaderService>(new CustomInitialLoaderService());
         Locator.Register<ITooltipService>(new TooltipService());
+        Locator.Register(new NotificationsService());
         Locator.Get<ILocalizationService>().SetCurrentLocalizationFromResources();
     }
 

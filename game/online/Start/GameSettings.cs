@@ -26,11 +26,23 @@ public static class GameSettings
         string analyticsSecretKey = "",
         bool logger = false,
         bool console = false,
-        string analyticsUrl = ""
+        string analyticsUrl = "",
+        bool offlineRooms = false,
+        bool offlineWebApi = false
     )
     {
         ArgumentNullException.ThrowIfNull(serverBase);
         var root = serverBase.AbsoluteUri.EndsWith('/') ? serverBase : new Uri(serverBase.AbsoluteUri + "/");
+        var custom = new CustomSettings
+        {
+            RoomServiceUri = new Uri(root, CustomSettings.ROOMS_PATH),
+            ProductWebsite = productWebsite,
+            AnalyticsGameKey = analyticsGameKey,
+            AnalyticsSecretKey = analyticsSecretKey,
+            AnalyticsUrl = analyticsUrl,
+            UseMultiplayerServerMock = offlineRooms,
+            UseRemoteCallerMock = offlineWebApi,
+        };
         return new Settings
         {
             Version = version,
@@ -42,19 +54,15 @@ public static class GameSettings
                 ApiUrl = new Uri(root, API_PATH).AbsoluteUri,
                 AssetsUrl = new Uri(root, ASSETS_PATH).AbsoluteUri,
             },
+            // Without the web API there is no asset server either: everything comes from the shipped content.
+            AllInStreamingAssets = custom.UseRemoteCallerMock,
+            FilesInStreamingAssets = custom.UseRemoteCallerMock,
             AssetBundlesInStreamingAssets = ShippedBundles,
             AssetSourcesRepository = new AssetSourcesList
             {
                 AssetSources = [MessagePromptBlueprint.Address, StartScreens.Deprecation],
             },
-            CustomSettings = new CustomSettings
-            {
-                RoomServiceUri = new Uri(root, CustomSettings.ROOMS_PATH),
-                ProductWebsite = productWebsite,
-                AnalyticsGameKey = analyticsGameKey,
-                AnalyticsSecretKey = analyticsSecretKey,
-                AnalyticsUrl = analyticsUrl,
-            },
+            CustomSettings = custom,
         };
     }
 }

@@ -20,6 +20,9 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
     /// <summary>The image that shows the model's picture once it has come.</summary>
     public Image? Picture { get; set; }
 
+    /// <summary>The name a tile shows for a model; a list of built-in entries names them in the player's words.</summary>
+    public Func<ModelDataModel, string>? NameOf { get; set; }
+
     /// <summary>The model's picture, every saved version under a name of its own.</summary>
     public static string PictureName(ModelDataModel model) =>
         string.Create(CultureInfo.InvariantCulture, $"models/{model.id}.png?v={model.version}");
@@ -30,7 +33,7 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
         {
             return;
         }
-        _name!.Value = model.name;
+        _name!.Value = NameOf?.Invoke(model) ?? model.name;
         if (Picture.IsAlive())
         {
             Picture.Sprite = null;
@@ -62,5 +65,6 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
     {
         base.CopySettings(template, clone);
         Picture = clone.Map(((ModelTileVM)template).Picture);
+        NameOf = ((ModelTileVM)template).NameOf;
     }
 }

@@ -72,7 +72,7 @@ public static class ChatPanelBlueprint
             ChatWords.CHAT_FAILED.Localize()
         );
         var log = Between(
-            ChatLogList.Build("ChatLog", texts, vm.Observe("ChatMessages"), LineTemplate()),
+            GrowingList.Build("ChatLog", texts, vm.Observe("ChatMessages"), LineTemplate()),
             0f,
             INPUT_BAND
         );
@@ -152,7 +152,7 @@ public static class ChatPanelBlueprint
             ChatWords.CHAT_FAILED.Localize()
         );
         var vm = opener.GetComponent<ChatVM>()!;
-        var people = Between(ChatLogList.Build("People", texts, vm.Observe("Players"), PersonTemplate(opener)), 0f, 0f);
+        var people = Between(GrowingList.Build("People", texts, vm.Observe("Players"), PersonTemplate(opener)), 0f, 0f);
         people.Name = "People";
         return Adopt(SceneObject.CreateDetached("PeoplePage", ui: true), people);
     }

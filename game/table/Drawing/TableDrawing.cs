@@ -2,6 +2,7 @@ using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
+using Vornhalix.Engine.Events;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Online;
@@ -28,6 +29,7 @@ public sealed class TableDrawing : ObservableBehaviour
     private Vector2 _lastDrawnLinePos;
     private LineRenderer? _currentLocalLine;
     private LineRenderer? _currentRoomLine;
+    private Vector3 _caughtGroundScale;
 
     public TableDrawing()
     {
@@ -85,6 +87,28 @@ public sealed class TableDrawing : ObservableBehaviour
     {
         _isDrawing.Value = !_isDrawing.Value;
         Pen?.SetActive(_isDrawing.Value);
+        FitPen();
+    }
+
+    protected override void OnLateUpdate() => FitPen();
+
+    // The pen catches the frame around the ground too: a stroke begun there would otherwise reach the ground's
+    // gestures and pan or select instead of drawing.
+    private void FitPen()
+    {
+        if (Pen?.GetComponent<HitBox>() is not { } pen || !_isDrawing.Value || Ground.LocalScale == _caughtGroundScale)
+        {
+            return;
+        }
+        var scale = Ground.LocalScale;
+        _caughtGroundScale = scale;
+        if (scale.X > 0 && scale.Y > 0)
+        {
+            pen.Size = new Vector2(
+                1f + GroundFrameRenderer.FRAME_MARGIN_MM / scale.X,
+                1f + GroundFrameRenderer.FRAME_MARGIN_MM / scale.Y
+            );
+        }
     }
 
     /// <summary>Wipes every line, here and for everybody in the room.</summary>

@@ -4,6 +4,7 @@ using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Extensions;
 using Vornhalix.Framework.Presentation;
+using Vornhalix.Game.Table.Sight;
 
 namespace Vornhalix.Game.Table;
 
@@ -12,6 +13,7 @@ public abstract class ElementOnTable : ViewModel<ElementBinaryData>
 {
     private Observable<bool> _isInteractable = null!;
     private SceneObject? _elementNameLabel;
+    private SimpleLinesOfSightVMBinder? _simpleLinesOfSightVMBinder;
 
     protected ElementOnTable() => AddObservable("_isInteractable", ref _isInteractable, false);
 
@@ -30,6 +32,12 @@ public abstract class ElementOnTable : ViewModel<ElementBinaryData>
 
     /// <summary>True when the local player may edit the element: not a spectator, and the element is shared or theirs.</summary>
     public bool IsInteractable => Model is { } record && TableContent.IsEditable(record);
+
+    /// <summary>This player's line-of-sight settings of the element; never sent.</summary>
+    public SimpleLinesOfSightModel SimpleLinesOfSight { get; } = new();
+
+    /// <summary>The element's line-of-sight overlay, once one was first asked for.</summary>
+    public SimpleLinesOfSightVMBinder? LinesOfSightOverlay => _simpleLinesOfSightVMBinder;
 
     /// <summary>The table this view stands on.</summary>
     protected static TableComponents Tc => Locator.Get<TableComponents>();
@@ -94,5 +102,30 @@ public abstract class ElementOnTable : ViewModel<ElementBinaryData>
     {
         _isInteractable.Value = IsInteractable;
         Transform.SetPositionAndRotation2D(Model.x, Model.y, Model.rotation);
+        FollowLinesOfSight();
+    }
+
+    // The overlay is made the first time a part of it is asked for, and kept hidden for later while none is.
+    private void FollowLinesOfSight()
+    {
+        var sight = SimpleLinesOfSight;
+        if (!sight.AnyShown)
+        {
+            return;
+        }
+        if (sight.FollowRecord(Model))
+        {
+            sight.RaiseChange();
+        }
+        if (_simpleLinesOfSightVMBinder.IsAlive() || Tc.SimpleLinesOfSight is not { } template)
+        {
+            return;
+        }
+        var overlay = SceneObject.Clone(template, Transform);
+        _simpleLinesOfSightVMBinder = overlay.GetComponent<SimpleLinesOfSightVMBinder>();
+        if (_simpleLinesOfSightVMBinder is { } binder)
+        {
+            binder.Model = sight;
+        }
     }
 }

@@ -47,6 +47,17 @@ public sealed class ModelOnTable : ElementOnTable
     {
         var record = Model;
         _loader = null;
+        // A model saved again since this element was placed shows as saved, and the room hears of it, so that
+        // every player sees the new picture.
+        if (
+            Locator.Exists<Editors.Models.EditModelService>()
+            && Locator.Get<Editors.Models.EditModelService>().LatestSave(record.modelId) is { } saved
+            && saved.version > record.version
+        )
+        {
+            TakeSaved(record, saved);
+            UpdateModelOnServer();
+        }
         if (PictureFigures.IsDrawable(record) && Locator.Exists<IAssetService>())
         {
             var name = PictureName(record);
@@ -105,15 +116,30 @@ public sealed class ModelOnTable : ElementOnTable
         {
             return;
         }
-        var record = Model;
+        TakeSaved(Model, saved);
+        SpriteRenderer.Sprite = null;
+        LoadModel();
+    }
+
+    /// <summary>Shows the picture anew when a record from the room names another version of the model.</summary>
+    public void ReloadIfVersionChanged(int before)
+    {
+        if (Model.version == before)
+        {
+            return;
+        }
+        SpriteRenderer.Sprite = null;
+        LoadModel();
+    }
+
+    private static void TakeSaved(ElementBinaryData record, ModelDataModel saved)
+    {
         record.version = saved.version;
         record.pivot_x = saved.pivot_x;
         record.pivot_y = saved.pivot_y;
         record.texture_width = saved.texture_width;
         record.texture_height = saved.texture_height;
         record.image_scale = saved.image_scale;
-        SpriteRenderer.Sprite = null;
-        LoadModel();
     }
 
     /// <summary>Sends the record to the room as it now stands.</summary>

@@ -82,12 +82,17 @@ public sealed class NameTag : ViewModel<ElementBinaryData>
     // Undoes the element's facing, the turned view and the zoom, so that the tag reads the same at any of them.
     private void Place()
     {
-        if (Model is not { } record || !Locator.Exists<TableComponents>())
+        // A tag that outlives its table, or a registry without a table under it, has nothing to follow.
+        if (
+            Model is not { } record
+            || !Locator.Exists<TableComponents>()
+            || Locator.Get<TableComponents>().TableRoot is not { } root
+            || !root.IsAlive()
+        )
         {
             return;
         }
-        var tc = Locator.Get<TableComponents>();
-        var scale = tc.TableRoot.GetScale();
+        var scale = root.GetScale();
         var angle = -record.rotation - (Locator.Get<TableMapService>().Model.Rotated ? TURNED_DEGREES : 0f);
         if ((scale, angle) == _placed || scale <= 0)
         {

@@ -16,6 +16,9 @@ public sealed partial class TableMapService
     /// <summary>The height of a saved map's picture, in pixels.</summary>
     public const int MAP_PICTURE_HEIGHT_PIXELS = 400;
 
+    /// <summary>The name of the change raised once the web API kept a saved map.</summary>
+    public const string MAP_SAVED = "MAP_SAVED";
+
     private const int SAVED_DECIMALS = 2;
 
     /// <summary>
@@ -89,14 +92,16 @@ public sealed partial class TableMapService
         Spin(call);
     }
 
-    private static void OnSaved(SaveAnswer? answer)
+    private void OnSaved(SaveAnswer? answer)
     {
         if (answer is null)
         {
             Locator
                 .Get<MessagePromptDeliveryService>()
                 .Deliver(new MessagePromptModel(Words.error, Words.unexpectedServerError));
+            return;
         }
+        Model.RaiseChange(MAP_SAVED);
     }
 
     private byte[] RenderPicture()

@@ -3,6 +3,7 @@ using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Presentation.Kit;
+using Vornhalix.Framework.Presentation.Theming;
 
 namespace Vornhalix.Game.Table.Selection;
 
@@ -27,6 +28,9 @@ public sealed class SelectionBarView : Behaviour
     public SceneObject TrashButton { get; set; } = null!;
 
     public SceneObject InfoButton { get; set; } = null!;
+
+    /// <summary>Tools that other features put in the bar, each shown while its condition holds.</summary>
+    public List<(SceneObject Button, Func<bool> Shown)> ExtraTools { get; } = [];
 
     public SceneObject? CloneButton => LinkButton.Parent?.Transform.Find(SelectionControls.CLONE)?.SceneObject;
 
@@ -93,8 +97,15 @@ public sealed class SelectionBarView : Behaviour
         {
             shown += button is { ActiveSelf: true } ? 1 : 0;
         }
+        var extra = 0f;
+        foreach (var (button, isShown) in ExtraTools)
+        {
+            var on = isShown();
+            button.SetActive(on);
+            extra += on ? button.RectTransform!.SizeDelta.X + Theme.GAP : 0f;
+        }
         var rect = SceneObject.RectTransform!;
-        rect.SizeDelta = rect.SizeDelta with { X = SelectionControls.BarWidth(shown) };
+        rect.SizeDelta = rect.SizeDelta with { X = SelectionControls.BarWidth(shown) + extra };
     }
 
     private static void SetText(SceneObject line, string text)

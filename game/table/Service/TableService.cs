@@ -197,8 +197,11 @@ public sealed class TableService : ModelService<TableModel>
         {
             if (content.AllElementsOnTable.TryGetValue(received.uniqueId, out var element))
             {
+                var version = element.Model.version;
                 element.Model.ReplaceData(received);
                 element.Model.RaiseChange();
+                // A model saved again by its owner comes with its new version.
+                (element as ModelOnTable)?.ReloadIfVersionChanged(version);
             }
         }
     }

@@ -47,6 +47,7 @@ public sealed class LaunchOptionsParserTests
     [InlineData(new[] { "--data" }, "--data")]
     [InlineData(new[] { "--data", " " }, "--data")]
     [InlineData(new[] { "--version" }, "--version")]
+    [InlineData(new[] { "--demo", "nothing" }, "nothing")]
     public void A_wrong_option_is_refused_in_one_line_that_names_it(string[] args, string named)
     {
         var refuse = Assert.IsType<LaunchRequest.Refuse>(LaunchOptionsParser.Parse(args, DEFAULT_FOLDER));
@@ -54,5 +55,15 @@ public sealed class LaunchOptionsParserTests
         Assert.Contains(named, refuse.Message);
         Assert.DoesNotContain('\n', refuse.Message);
         Assert.StartsWith("Vornhalix: ", refuse.Message);
+    }
+
+    [Fact]
+    public void A_demonstration_scene_is_named_in_any_case_and_none_is_the_game()
+    {
+        var demo = Assert.IsType<LaunchRequest.Start>(LaunchOptionsParser.Parse(["--demo", "Effects"], DEFAULT_FOLDER));
+        var game = Assert.IsType<LaunchRequest.Start>(LaunchOptionsParser.Parse([], DEFAULT_FOLDER));
+
+        Assert.Equal("Effects", demo.Options.Demo);
+        Assert.Null(game.Options.Demo);
     }
 }

@@ -122,4 +122,33 @@ public sealed class TableGroundTests
         Assert.Equal(0, scene.Content.AllElementsOnTable[40].Model.version);
         Assert.Empty(scene.Fake.SentOf(MessageTypeNames.UpdateElements));
     }
+
+    [Fact]
+    public void A_model_saved_while_the_table_was_closed_shows_as_saved_when_it_opens_and_the_room_hears_of_it()
+    {
+        var saved = new ModelDataModel
+        {
+            id = 3,
+            version = 4,
+            pivot_x = 5,
+            pivot_y = 5,
+            texture_width = 80,
+            texture_height = 40,
+            image_scale = 2,
+        };
+        // The table opens on a fresh service, so the save is remembered once that service stands.
+        using var scene = new TableScene();
+        Locator.Get<EditModelService>().RememberSave(saved);
+        scene.Fake.Queue(CurrentData([Model(1, x: 100, y: 50, userId: ME)], 48, 24, locked: false));
+        scene.Fake.Queue(Joined(ME, spectator: false));
+        scene.Open();
+        scene.Host.Step(2);
+
+        var model = (ModelOnTable)scene.Content.AllElementsOnTable[1];
+        Assert.Equal("models/3.png?v=4", ModelOnTable.PictureName(model.Model));
+        Assert.Equal((5f, 2f), (model.Model.pivot_x, model.Model.image_scale));
+        var sent = Assert.Single(scene.Fake.SentOf(MessageTypeNames.UpdateElements));
+        var told = sent.GetBytes(0).GetObject<ElementsListBinaryData>();
+        Assert.Equal((1, 4), (told.elements[0].uniqueId, told.elements[0].version));
+    }
 }

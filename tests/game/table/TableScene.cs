@@ -35,6 +35,8 @@ internal sealed class TableScene : IDisposable
         Locator.Register(new TableService());
         Locator.Register(new TableMapService());
         Locator.Register(new MessagePromptDeliveryService());
+        // The editor remembers the models saved in a run; a table of one test must not see another test's saves.
+        Locator.Register(new Vornhalix.Game.Editors.Models.EditModelService());
         Camera = new SceneObject("camera").AddComponent<Camera>();
         new SceneObject("events").AddComponent<ExtendedInputModule>();
         // Pictures come from nowhere unless a test serves them; a service of an earlier test ran on its gone engine.

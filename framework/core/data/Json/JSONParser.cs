@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
@@ -21,16 +22,21 @@ public static class JSONParser
     };
 
     /// <summary>The object's JSON text; an object that cannot be written logs the error and gives "{}".</summary>
-    public static string ToJsonString(object? obj)
+    public static string ToJsonString(object? obj) => TryToJsonString(obj, out var json) ? json : "{}";
+
+    /// <summary>The object's JSON text, or false (and the error logged) when it cannot be written.</summary>
+    public static bool TryToJsonString(object? obj, [NotNullWhen(true)] out string? json)
     {
         try
         {
-            return JsonSerializer.Serialize(obj, obj?.GetType() ?? typeof(object), _options);
+            json = JsonSerializer.Serialize(obj, obj?.GetType() ?? typeof(object), _options);
+            return true;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             DataLog.Error("Error encoding JSON: " + e.Message);
-            return "{}";
+            json = null;
+            return false;
         }
     }
 

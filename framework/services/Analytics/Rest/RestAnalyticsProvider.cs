@@ -95,6 +95,8 @@ public sealed partial class RestAnalyticsProvider : IAnalyticsProvider
         }
         Log.Info(TAG + "Initialized for user: " + _userId);
         ReportDevice();
+        DebugConsole.GameConsole.AddCallback("GameAnalytics", "Queue", LogQueueOverview, "GA queue overview");
+        DebugConsole.GameConsole.AddCallback("GameAnalytics", "Flush Queue", ForceFlushQueue, "GA force flush");
     }
 
     /// <summary>Stops listening to the log; the game never needs it, a test that ends a run does.</summary>

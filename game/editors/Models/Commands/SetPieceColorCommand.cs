@@ -55,6 +55,7 @@ public sealed class SetPieceColorCommand(
                 Put(setting, Values.Of(setting).With(color, hue, saturation, value));
             }
         }
+        Show(root);
         piece.RaiseChange();
     }
 
@@ -78,8 +79,14 @@ public sealed class SetPieceColorCommand(
                 kept.Setting.i = kept.Variant;
             }
         }
+        if (EditModelHelper.GetPieceTransformByModel(record, _piece, piecesContainer) is { } root)
+            Show(root);
         _piece.RaiseChange();
     }
+
+    // The view keeps the colours it was loaded with, so each edit puts the recorded ones on it.
+    private static void Show(Transform root) =>
+        root.Parent?.SceneObject.GetComponent<ModelPiecePositionVMLoader>()?.ShowColours();
 
     private static void Put(ModelPiecePositionModel p, Values v) =>
         (p.cr, p.cg, p.cb, p.ch, p.cs, p.cv) = (v.R, v.G, v.B, v.H, v.S, v.V);

@@ -161,6 +161,25 @@ public sealed class TextFieldTests
     }
 
     [Fact]
+    public void A_letter_typed_in_the_frame_of_enter_is_heard_before_the_submit()
+    {
+        using var scene = new UiScene();
+        var name = Field(scene, "name", Vector2.Zero);
+        var heard = new List<string>();
+        name.Changed += text => heard.Add("changed " + text);
+        name.Submitted += text => heard.Add("submitted " + text);
+        scene.Click(Vector2.Zero);
+        scene.Host.Type("Ford at dus");
+        heard.Clear();
+
+        Input.Push(InputEvent.TextTyped("k"));
+        scene.Host.KeyDown(Key.Enter);
+        scene.Host.Step();
+
+        Assert.Equal(["changed Ford at dusk", "submitted Ford at dusk"], heard);
+    }
+
+    [Fact]
     public void A_multi_line_field_wraps_between_words_and_moves_by_the_lines_it_draws()
     {
         using var scene = new UiScene();

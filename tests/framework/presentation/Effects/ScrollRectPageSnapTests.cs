@@ -1,4 +1,5 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Headless;
 using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Framework.Presentation;
@@ -11,18 +12,22 @@ public sealed class ScrollRectPageSnapTests
     private const int PAGES = 5;
     private const int GLIDE_FRAMES = 200;
 
-    private static (ScrollView Scroll, ScrollRectPageSnap Pager) Build(string? saveKey = null)
+    private static (ScrollView Scroll, ScrollRectPageSnap Pager) Build(
+        string? saveKey = null,
+        int pages = PAGES,
+        float pageWidth = PAGE_WIDTH
+    )
     {
         var viewport = SceneObject.CreateUi("pager", active: false);
         viewport.RectTransform!.Pivot = new Vector2(0f, 0.5f);
         viewport.RectTransform.Size = new Vector2(PAGE_WIDTH, PAGE_WIDTH);
         var content = SceneObject.CreateUi("content", viewport.Transform).RectTransform!;
         content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0f, 0.5f);
-        content.Size = new Vector2(PAGE_WIDTH * PAGES, PAGE_WIDTH);
-        for (var i = 0; i < PAGES; i++)
+        content.Size = new Vector2(pageWidth * pages, PAGE_WIDTH);
+        for (var i = 0; i < pages; i++)
         {
             var page = SceneObject.CreateUi("page" + i, content.Transform).RectTransform!;
-            page.Size = new Vector2(PAGE_WIDTH, PAGE_WIDTH);
+            page.Size = new Vector2(pageWidth, PAGE_WIDTH);
         }
         var scroll = viewport.AddComponent<ScrollView>();
         scroll.Content = content;
@@ -107,5 +112,63 @@ public sealed class ScrollRectPageSnapTests
 
         Assert.Equal(2, second.Page);
         Assert.Equal(0.5f, scroll.HorizontalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void A_single_page_stays_put_whatever_it_is_asked()
+    {
+        using var host = new HeadlessHost(400, 400);
+        var (scroll, pager) = Build(pages: 1);
+        host.Step(2);
+
+        pager.GoNextPage();
+        host.Step(GLIDE_FRAMES);
+        pager.GoPreviousPage();
+        host.Step(GLIDE_FRAMES);
+
+        Assert.Equal(0, pager.Page);
+        Assert.Equal(0f, scroll.HorizontalNormalizedPosition);
+        Assert.Equal(0f, pager.NormalizedInterval);
+    }
+
+    [Theory]
+    [InlineData(4, -400f, 4)]
+    [InlineData(0, 400f, 0)]
+    [InlineData(2, -400f, 3)]
+    public void A_flick_moves_one_page_but_never_past_the_ends(int start, float travel, int expected)
+    {
+        using var host = new HeadlessHost(400, 400);
+        var (scroll, pager) = Build();
+        host.Step(2);
+        pager.GoToPage(start, true);
+        host.Step(2);
+
+        var pointer = new PointerRecord { PressTime = Time.RealTimeSinceStart, Position = new Vector2(travel, 0) };
+        pager.OnDragStart(pointer);
+        host.Step();
+        pager.OnDragEnd(pointer);
+        host.Step(GLIDE_FRAMES);
+
+        Assert.False(pager.IsGliding);
+        Assert.Equal(expected, pager.Page);
+        Assert.Equal(expected / (PAGES - 1f), scroll.HorizontalNormalizedPosition, 4);
+    }
+
+    [Fact]
+    public void A_pager_closed_before_it_could_show_the_remembered_page_keeps_it_remembered()
+    {
+        using var host = new HeadlessHost(400, 400);
+        var key = "pager-" + Guid.NewGuid().ToString("N");
+        ScrollRectPageSnapSave.Save(true, key, 3);
+        var (_, waiting) = Build(key, pageWidth: 0);
+        host.Step(3);
+        waiting.SceneObject.Destroy();
+        host.Step();
+
+        var (scroll, shown) = Build(key);
+        host.Step(3);
+
+        Assert.Equal(3, shown.Page);
+        Assert.Equal(0.75f, scroll.HorizontalNormalizedPosition, 4);
     }
 }

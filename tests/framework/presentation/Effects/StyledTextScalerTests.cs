@@ -2,6 +2,8 @@ using Vornhalix.Engine;
 using Vornhalix.Engine.Headless;
 using Vornhalix.Engine.Text;
 using Vornhalix.Framework.Presentation;
+using Vornhalix.Framework.Tests.Presentation.Support;
+using static Vornhalix.Framework.States.StatesBinderBase;
 
 namespace Vornhalix.Framework.Tests.Presentation.Effects;
 
@@ -60,5 +62,28 @@ public sealed class StyledTextScalerTests
 
         Assert.False(scaler.IsPlaying);
         Assert.Null(scaler.Scalers);
+    }
+
+    [Fact]
+    public void A_case_matched_mid_animation_starts_it_over_at_the_normal_pace()
+    {
+        using var host = new HeadlessHost(400, 400);
+        var (_, scaler) = Build("Hello");
+        var board = Board.Create();
+        scaler.Observers = [board.Publish("state", 0)];
+        scaler.Cases = [new() { Evaluators = [new() { Comparer = Comparer.Equal, States = [1] }] }];
+        host.Step(2);
+        board.Set("state", 1);
+        host.Step(12);
+        var before = scaler.Scalers![0].TimeElapsed;
+
+        board.Set("state", 0);
+        board.Set("state", 1);
+        host.Step(3);
+        var restarted = scaler.Scalers![0].TimeElapsed;
+        host.Step(6);
+
+        Assert.True(restarted < before);
+        Assert.Equal(6 * HeadlessHost.FRAME_SECONDS, scaler.Scalers![0].TimeElapsed - restarted, 3);
     }
 }

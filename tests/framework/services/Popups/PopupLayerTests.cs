@@ -64,6 +64,27 @@ public sealed class PopupLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_long_message_wraps_onto_lines_of_its_own_and_the_button_stays_below_it()
+    {
+        const string LONG =
+            "The room could not be joined because the server closed the connection while the table was loading; "
+            + "check that the server still runs, then join the room again from the lobby.";
+        _prompts.Deliver("Error", LONG);
+        Assert.True(Host.StepUntil(() => _stack.Model.Popups is [{ State: Life.Ready }]));
+        Host.Step(3);
+
+        var texts = new List<Framework.Presentation.Kit.ThemedText>();
+        Host.Find("Popups")!.GetComponentsInChildren(texts);
+        var message = texts.Single(t => t.Text == LONG);
+        var ok = Host.Find("Ok")!.RectTransform!.WorldRect;
+        var text = message.SceneObject.RectTransform!.WorldRect;
+
+        Assert.DoesNotContain("\u2026", message.ShownText, StringComparison.Ordinal);
+        Assert.True(text.Height > 2 * Framework.Presentation.Theming.Theme.TEXT_SIZE, $"one line only: {text}");
+        Assert.True(ok.YMax <= text.YMin, $"the button {ok} overlaps the message {text}");
+    }
+
+    [Fact]
     public void Yes_answers_the_question_and_closes_it()
     {
         var answered = 0;

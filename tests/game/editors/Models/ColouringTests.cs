@@ -1,5 +1,7 @@
 using Vornhalix.Common.WebApi;
+using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Editors.Models.Commands;
 using Vornhalix.Game.Editors.Pieces;
@@ -46,10 +48,16 @@ public sealed class ColouringTests : IDisposable
         var whole = new SetPieceColorCommand(1, record, 0, container, 0, color: new Color(0.5f, 0.25f, 1f));
         whole.Execute();
         Assert.Equal((0.5f, 0.25f, 1f, 0f), (piece.cr, piece.cg, piece.cb, piece.ch));
+        // The view shows each edit at once, not only when the piece is next loaded.
+        var view = container.GetChild(0).GetChild(0).SceneObject;
+        Assert.Equal(new Color(0.5f, 0.25f, 1f, 1f), view.GetComponent<ColorMultiplier>()!.Color);
+        Assert.Equal(0.3f, view.Transform.Find("Head")!.SceneObject.GetComponent<ColorMultiplier>()!.Hsv.h);
 
         whole.Undo();
         hue.Undo();
         Assert.Equal(before, record.parsedCode.ToCode());
+        Assert.Equal(Color.White, view.GetComponent<ColorMultiplier>()!.Color);
+        Assert.Equal(0f, view.Transform.Find("Head")!.SceneObject.GetComponent<ColorMultiplier>()!.Hsv.h);
     }
 
     [Fact]
@@ -61,6 +69,35 @@ public sealed class ColouringTests : IDisposable
         command.Execute();
         command.Undo();
         Assert.Equal(before, record.parsedCode.ToCode());
+    }
+
+    [Fact]
+    public async Task The_colour_controls_follow_a_view_that_was_loaded_again_for_the_same_piece()
+    {
+        var (record, piece, container) = await LoadedPiece();
+        Locator.Register<Vornhalix.Game.Online.IDataService>(new Vornhalix.Game.Online.DataService());
+        var service = new EditModelService();
+        Locator.Register(service);
+        service.SetEditingModel(record);
+        var content = new SceneObject("Content");
+        container.SetParent(content.Transform);
+        var binder = new SceneObject("Canvas").AddComponent<ModelContainerBinder>();
+        binder.Enabled = false;
+        binder.PiecesContainer = container;
+        binder.SelectPiece(piece);
+        var first = container.GetChild(0).GetChild(0).SceneObject;
+        Assert.Same(first.Transform, binder.ColoringGroups[0][0]);
+
+        // The same piece comes back to its view, which builds its picture tree anew.
+        var loader = container.GetChild(0).SceneObject.GetComponent<ModelPiecePositionVMLoader>()!;
+        loader.Model = new ModelPiecePositionModel { id = PieceScene.Other.id };
+        await _scene.Until(() => !first.IsAlive() || first.Name == PieceScene.Other.filename);
+        loader.Model = piece;
+        await _scene.Until(() => loader.PieceView is { } v && v != first && v.Name == PieceScene.Block.filename);
+        binder.SetPiecesAndColorPagination();
+
+        Assert.Same(loader.PieceView!.Transform, binder.ColoringGroups[0][0]);
+        Assert.True(binder.ColoringGroups.SelectMany(g => g).All(t => t.SceneObject.IsAlive()));
     }
 
     private async Task<(ModelDataModel Record, ModelPiecePositionModel Piece, Transform Container)> LoadedPiece()

@@ -2,6 +2,7 @@ using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Popups;
+using Vornhalix.Game.Editors.Armies;
 using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Editors.Pieces;
 using Vornhalix.Game.Online;
@@ -46,6 +47,19 @@ public sealed class ModelEditorStoryTests
             game.Host.Step(3);
             // Pixels grow downwards and model units upwards.
             Assert.True(first.x > x + 1 && first.y > y + 1, "The drag did not move the piece.");
+            // The keys step back and forth through the drag, and the selection box follows the piece each time.
+            var moved = (first.x, first.y);
+            var boxAfterDrag = game.Host.Find("SelectionBox")!.Transform.Position;
+            game.Host.KeyDown(Key.LeftControl);
+            game.Host.TapKey(Key.Z);
+            game.Host.Step(3);
+            Assert.Equal((x, y), (first.x, first.y));
+            Assert.NotEqual(boxAfterDrag, game.Host.Find("SelectionBox")!.Transform.Position);
+            game.Host.TapKey(Key.Y);
+            game.Host.KeyUp(Key.LeftControl);
+            game.Host.Step(3);
+            Assert.Equal(moved, (first.x, first.y));
+            Assert.Equal(boxAfterDrag, game.Host.Find("SelectionBox")!.Transform.Position);
             var rotate = game.Host.Find("RotateHandle")!;
             Assert.True(rotate.ActiveInHierarchy);
             game.Host.Drag(game.Host.PixelOf(rotate), game.Host.PixelOf(rotate) + new Vector2(0, 30));
@@ -61,9 +75,14 @@ public sealed class ModelEditorStoryTests
             Assert.True(first.sx < 0, "Mirror did not mirror the piece.");
 
             // A colour for the whole piece, then another variant of its first part layer.
-            game.Host.Click("Swatch1_0");
+            // Near the left of the palette, halfway down: a strong red.
+            var palette = game.Host.Find("ColourField")!;
+            var paletteRect = palette.RectTransform!.WorldRect;
+            game.Host.Click(game.Host.PixelOf(paletteRect.Center - new Vector2(paletteRect.Width * 0.45f, 0f)));
             game.Host.Step(3);
-            Assert.NotEqual(1f, first.cg);
+            Assert.True(first.cr > first.cg + 0.3f, "The palette did not colour the piece.");
+            var tint = Loader(game, first).PieceView!.GetComponent<Framework.Presentation.ColorMultiplier>()!;
+            Assert.Equal((first.cr, first.cg, first.cb), (tint.Color.R, tint.Color.G, tint.Color.B));
             var stepper = Descendants(game.Host.Find("VariantList")!)
                 .FirstOrDefault(o => o.Name == "Next" && o.ActiveInHierarchy);
             Assert.NotNull(stepper);
@@ -124,6 +143,12 @@ public sealed class ModelEditorStoryTests
         }
         await game.UntilShown(LobbyBlueprints.LOBBY);
         var id = saved!.Model.id;
+        var armies = Locator.Get<ArmiesService>();
+        armies.GetModels(new ArmyDataModel { id = game.ArmyId });
+        await game.Until(
+            () => armies.Model.LoadedArmy?.models?.Any(m => m.id == id) == true,
+            "The army never showed the saved model."
+        );
         await game.OpenEditor((await game.Stored(id))!);
         Assert.True(EditorGame.Editor.IsEditable);
 
@@ -137,6 +162,8 @@ public sealed class ModelEditorStoryTests
         game.Host.Click("Yes");
         await game.UntilShown(LobbyBlueprints.LOBBY);
         Assert.Null(await game.Stored(id));
+        // The army the army editor keeps open loses the model too.
+        Assert.DoesNotContain(armies.Model.LoadedArmy!.models!, m => m.id == id);
     }
 
     [Fact]

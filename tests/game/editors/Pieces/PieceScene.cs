@@ -13,7 +13,8 @@ namespace Vornhalix.Game.Tests.Editors.Pieces;
 
 /// <summary>
 /// A headless engine with an asset service over a folder of piece bundles: "warriors/block" has a Head with three
-/// variants and a Body with one, "warriors/other" has a Body alone.
+/// variants and a Body with one, "warriors/other" has a Body alone. Every picture is 4 units square, centred, and
+/// clear in its right quarter.
 /// </summary>
 internal sealed class PieceScene : IDisposable
 {
@@ -162,6 +163,10 @@ internal sealed class PieceScene : IDisposable
     {
         using var bitmap = new SKBitmap(16, 16);
         bitmap.Erase(SKColors.LightGray);
+        // The right quarter is clear, as the margins of real pieces are.
+        for (var x = 12; x < 16; x++)
+        for (var y = 0; y < 16; y++)
+            bitmap.SetPixel(x, y, SKColors.Transparent);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }

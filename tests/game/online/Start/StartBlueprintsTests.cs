@@ -26,6 +26,8 @@ public sealed class StartBlueprintsTests : IDisposable
             StartScreens.DEPRECATION,
             "loading",
             Game.Editors.Armies.ArmyEditorBlueprints.ARMY_EDITOR,
+            Game.Table.Matches.SaveLoadMatchBlueprint.ASSET_NAME,
+            Game.Table.MapBrowser.MapBrowserBlueprint.ASSET_NAME,
         ];
 
     // A name that does not resolve fails silently at run time, so every binding of every screen is looked up here.

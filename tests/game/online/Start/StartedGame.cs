@@ -91,7 +91,13 @@ internal sealed class StartedGame : IAsyncDisposable
     }
 
     /// <summary>Starts the game on the device, as a fresh install the first time.</summary>
-    public void Launch(Uri? server = null, bool freshInstall = true, int versionCode = VERSION_CODE)
+    public void Launch(
+        Uri? server = null,
+        bool freshInstall = true,
+        int versionCode = VERSION_CODE,
+        bool console = false,
+        bool offline = false
+    )
     {
         Host = new HeadlessHost(1600, 900, Device, Content) { FailureScreenshotFolder = null };
         if (freshInstall)
@@ -103,7 +109,10 @@ internal sealed class StartedGame : IAsyncDisposable
             GameSettings.Create(
                 server ?? Address,
                 new GameVersion { GameName = "Vornhalix", VersionCode = versionCode },
-                WEBSITE
+                WEBSITE,
+                console: console,
+                offlineRooms: offline,
+                offlineWebApi: offline
             )
         );
         // The frame keeps only errors from its start on; the test reads warnings and information too.

@@ -60,6 +60,23 @@ public sealed class TableDrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_stroke_begun_on_the_frame_around_the_ground_draws_and_a_held_shift_pans_nothing()
+    {
+        _scene.Host.Click("Draw");
+        _scene.Host.Step(2);
+        var pan = _scene.Tc.TableRoot.LocalPosition;
+        _scene.Host.KeyDown(Engine.Key.LeftShift);
+        // The ground ends 304.8 mm above the centre; its frame reaches 24 mm further.
+        Stroke(new Vector2(-500f, 318f), new Vector2(-500f, 250f), new Vector2(-450f, 200f));
+        _scene.Host.KeyUp(Engine.Key.LeftShift);
+
+        Assert.Equal(pan, _scene.Tc.TableRoot.LocalPosition);
+        Assert.Equal([0, 1], SentDrawing.Select(m => m.GetInt(0)));
+        Assert.Equal(318f, SentDrawing[0].GetFloat(2), 1f);
+        Assert.False(_scene.Tc.SquaredLine.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void The_room_s_strokes_keep_their_own_line_beside_mine_and_one_without_a_start_still_draws()
     {
         Drawing.OnMultiplayerMessage(null, Message(MessageTypeNames.Drawing, 1, 10f, 10f));

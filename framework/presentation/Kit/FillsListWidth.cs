@@ -1,6 +1,6 @@
 using Vornhalix.Engine;
 
-namespace Vornhalix.Game.Chat;
+namespace Vornhalix.Framework.Presentation.Kit;
 
 /// <summary>
 /// Keeps a pooled row as wide as the list it stands in: the pooling list places rows by their centres and leaves

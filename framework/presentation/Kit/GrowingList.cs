@@ -4,17 +4,15 @@ using Vornhalix.Engine.Ui;
 using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Lists;
-using Vornhalix.Framework.Presentation.Kit;
-using Vornhalix.Framework.Presentation.Theming;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 
-namespace Vornhalix.Game.Chat;
+namespace Vornhalix.Framework.Presentation.Kit;
 
 /// <summary>
 /// A scrolling list of an observed list whose rows grow with their text: lines of the log wrap to any height, so
 /// the list keeps each row's own height rather than the template's.
 /// </summary>
-public static class ChatLogList
+public static class GrowingList
 {
     public static SceneObject Build(string name, ListTexts texts, Observer items, ViewModelBase template)
     {

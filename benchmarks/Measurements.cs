@@ -1,0 +1,7 @@
+namespace Vornhalix.Benchmarks;
+
+/// <summary>Every measurement the program knows, in the order it runs them.</summary>
+internal static class Measurements
+{
+    public static IReadOnlyList<IMeasurement> All { get; } = [];
+}
