@@ -107,17 +107,18 @@ internal sealed class GeneratedPlay(
                 () => Table.SelectedModels is [ModelsBaseContainer b] && !before.Contains(b.UniqueId),
                 "A unit of mine never came."
             );
-            var unit = (ModelsBaseContainer)Table.SelectedModels[0];
-            // Another player's new unit may still stand here on this table for a moment; mine is under it then.
-            await until(
-                () =>
+            var id = Table.SelectedModels[0].UniqueId;
+            // Another player's new unit may still stand here on this table for a moment, over mine; then mine
+            // waits there for a later drag.
+            for (var frame = 0; frame < 60; frame++)
+            {
+                SelectionSceneTests.Press(scene, Centre(Table.AllElementsOnTable[id]));
+                if (Table.SelectedModels is [var s] && s.UniqueId == id)
                 {
-                    SelectionSceneTests.Press(scene, Centre(unit));
-                    return Table.SelectedModels is [var s] && ReferenceEquals(s, unit);
-                },
-                "My new unit could not be taken."
-            );
-            SelectionSceneTests.Drag(scene, Centre(unit), FreePlace());
+                    SelectionSceneTests.Drag(scene, Centre(Table.AllElementsOnTable[id]), FreePlace());
+                    break;
+                }
+            }
             Count("add");
         }
         finally
@@ -153,9 +154,18 @@ internal sealed class GeneratedPlay(
         {
             return false;
         }
-        scene.Host.Click(ReformPanel.OPEN);
-        scene.Host.Step();
-        scene.Host.Click(random.Next(2) == 0 ? "ColumnsMore" : "RowsLess");
+        // The panel stays open from an earlier reform that changed nothing.
+        if (scene.Host.Find(ReformPanel.APPLY) is null && scene.Host.Find(ReformPanel.OPEN) is not null)
+        {
+            scene.Host.Click(ReformPanel.OPEN);
+            scene.Host.Step();
+        }
+        var change = random.Next(2) == 0 ? "ColumnsMore" : "RowsLess";
+        if (scene.Host.Find(change) is null)
+        {
+            return false;
+        }
+        scene.Host.Click(change);
         scene.Host.Step();
         scene.Host.Click(ReformPanel.APPLY);
         scene.Host.Step();
@@ -206,7 +216,7 @@ internal sealed class GeneratedPlay(
     private bool Take(ModelsBaseContainer unit)
     {
         SelectionSceneTests.Press(scene, Centre(unit));
-        return Table.SelectedModels is [var s] && ReferenceEquals(s, unit) && Table.CanMoveCurrentSelection;
+        return Table.SelectedModels is [var s] && s.UniqueId == unit.UniqueId && Table.CanMoveCurrentSelection;
     }
 
     private Vector2 FreePlace() =>

@@ -70,8 +70,8 @@ public sealed class TableVisitsTests
             TickerController.TimeoutCount,
             TickerController.UpdateableCount,
             TickerController.FunctionCount,
-            Locator.Get<TableService>().Model.ListenerCount,
-            scene.Map.ListenerCount,
+            Locator.Get<TableService>().Model.CountListeners(),
+            scene.Map.CountListeners(),
             scene.Fake.Handlers
         );
 

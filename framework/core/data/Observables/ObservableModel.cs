@@ -14,7 +14,8 @@ public abstract class ObservableModel : IObservableModel
     public void RaiseChange() => OnChange?.Invoke();
 
     /// <summary>How many subscribers the model has, so that a leak of them can be found.</summary>
-    public int ListenerCount => OnChange?.GetInvocationList().Length ?? 0;
+    /// <remarks>A method, not a property, so that records written as JSON do not carry it.</remarks>
+    public int CountListeners() => OnChange?.GetInvocationList().Length ?? 0;
 
     /// <summary>
     /// Notifies every subscriber while <see cref="GetChangedProperty"/> returns the name. The name that was there
