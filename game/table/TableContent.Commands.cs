@@ -44,7 +44,8 @@ public sealed partial class TableContent : ITableEditTarget
             ? new UnitBaseGrid(b, main)
             : null;
 
-    void ITableEditTarget.Delete(int uniqueId) => DeleteModelById(uniqueId);
+    void ITableEditTarget.Delete(IReadOnlyList<int> uniqueIds) =>
+        DeleteModels(new ListIntBinaryData { ints = [.. uniqueIds] });
 
     void ITableEditTarget.Send(string type, params RoomEntry[] entries) =>
         Locator.Get<IMultiplayerServerService>().SendMessage(type, entries);

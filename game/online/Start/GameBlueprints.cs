@@ -21,6 +21,7 @@ public static class GameBlueprints
         Table.Selection.SelectionControls.Register();
         Table.Info.ElementInfoBlueprint.Register();
         Table.MapPanel.MapPanelPart.Register();
+        Table.Reform.ReformPanel.Register();
         Table.Dice.DicePart.Register();
         Table.Drawing.DrawingPart.Register();
         Table.Tapes.TapesPart.Register();

@@ -41,28 +41,38 @@ public class AddElementsCommand(ITableEditTarget table, List<ElementBinaryData> 
             known.Add(element.uniqueId);
         }
         var joined = new List<ElementBinaryData>();
+        // The table goes in one step: one element at a time, each would check the whole selection again.
+        var local = new List<int>();
+        var deleting = new HashSet<int>();
         foreach (var element in elements.ToArray())
         {
             ids.ints.Add(element.uniqueId);
-            if (_table.Find(element.uniqueId) is not { } live)
+            if (deleting.Contains(element.uniqueId) || _table.Find(element.uniqueId) is not { } live)
             {
                 continue;
             }
             if (TableElementKinds.IsBase(live))
             {
                 // A base's members always follow it, so every client deletes the base before what stood on it.
-                foreach (var member in _table.MembersOf(live.uniqueId).ToArray())
+                foreach (var member in _table.MembersOf(live.uniqueId))
                 {
                     ids.ints.Add(member.uniqueId);
-                    _table.Delete(member.uniqueId);
+                    if (deleting.Add(member.uniqueId))
+                    {
+                        local.Add(member.uniqueId);
+                    }
                     if (known.Add(member.uniqueId))
                     {
                         joined.Add(member);
                     }
                 }
             }
-            _table.Delete(live.uniqueId);
+            if (deleting.Add(live.uniqueId))
+            {
+                local.Add(live.uniqueId);
+            }
         }
+        _table.Delete(local);
         _table.Send(MessageTypeNames.DeleteModels, ids.GetBinaryData());
         _table.VerifySelectionIsValid();
         _wasDeletedOnce = true;

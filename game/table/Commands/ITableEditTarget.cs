@@ -25,8 +25,8 @@ public interface ITableEditTarget
     /// <summary>Creates the views of the records, bases first, and selects them when asked.</summary>
     void AddElements(List<ElementBinaryData> elements, bool selectElements);
 
-    /// <summary>Takes one element off the table and out of the registry; a model leaves its base first.</summary>
-    void Delete(int uniqueId);
+    /// <summary>Takes the elements off the table and out of the registry at once; a model leaves its base first.</summary>
+    void Delete(IReadOnlyList<int> uniqueIds);
 
     /// <summary>Drops the selection when an element of it has gone.</summary>
     void VerifySelectionIsValid();

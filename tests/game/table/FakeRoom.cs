@@ -25,6 +25,8 @@ internal sealed class FakeRoom : IMultiplayerServerService
 
     public int Handlers => _handlers.Count;
 
+    public IEnumerable<string> HandlerOwners => _handlers.Select(h => h.Target?.GetType().Name ?? "static");
+
     public IEnumerable<RoomMessage> SentOf(string type) => Sent.Where(m => m.Type == type);
 
     public void Authenticate(string gameId, Action<bool> successCallback) => successCallback(true);
@@ -42,15 +44,13 @@ internal sealed class FakeRoom : IMultiplayerServerService
 
     public void StopQueueingMessages() { }
 
+    // As the game's client does, a handler is held once however often it is added.
     public void SetOnMessageDelegate(RoomMessageHandler handler, bool add)
     {
+        _handlers.Remove(handler);
         if (add)
         {
             _handlers.Add(handler);
-        }
-        else
-        {
-            _handlers.Remove(handler);
         }
     }
 

@@ -24,9 +24,27 @@ internal static class SecondPlayer
         Action<string> report
     )
     {
+        return InOwnContext(
+            typeof(SecondPlayer),
+            nameof(Play),
+            server.ToString(),
+            roomId,
+            userId,
+            name,
+            counts,
+            report
+        );
+    }
+
+    /// <summary>
+    /// Runs a public static method of this assembly in a load context of its own; its arguments and result must be
+    /// of types that both contexts share, such as those of the standard library.
+    /// </summary>
+    public static Task<string> InOwnContext(Type type, string method, params object[] arguments)
+    {
         var path = typeof(SecondPlayer).Assembly.Location;
         var context = new OwnContext(path);
-        var own = context.LoadFromAssemblyPath(path).GetType(typeof(SecondPlayer).FullName!)!;
+        var own = context.LoadFromAssemblyPath(path).GetType(type.FullName!)!;
         // Were the game's assemblies shared, the two players would share one engine and one locator.
         Assert.NotSame(
             typeof(TableContent).Assembly,
@@ -34,8 +52,8 @@ internal static class SecondPlayer
                 .GetProperty(nameof(TableScene.Content))!
                 .PropertyType.Assembly
         );
-        var play = own.GetMethod(nameof(Play), BindingFlags.Public | BindingFlags.Static)!;
-        return (Task<string>)play.Invoke(null, [server.ToString(), roomId, userId, name, counts, report])!;
+        var play = own.GetMethod(method, BindingFlags.Public | BindingFlags.Static)!;
+        return (Task<string>)play.Invoke(null, arguments)!;
     }
 
     /// <summary>
@@ -55,6 +73,24 @@ internal static class SecondPlayer
         await using var rooms = await TableServer.Attach(new Uri(server));
         var client = rooms.Client(user);
         using var scene = new TableScene(user, client, rooms.Host);
+        await Join(rooms, client, user, roomId);
+        scene.Open();
+        foreach (var count in counts)
+        {
+            await rooms.Until(
+                () => scene.Content.AllElementsOnTable.Count == count,
+                "The table never held " + count + "."
+            );
+            // Moves of another player slide for a moment; report where they end.
+            rooms.Host.Step(30);
+            report(Snapshot(scene));
+        }
+        return "done";
+    }
+
+    /// <summary>Signs the client in and joins the room, and waits for the room's state.</summary>
+    public static async Task Join(TableServer rooms, MultiplayerServerService client, UserDataModel user, string roomId)
+    {
         Data.Locator.Register(BinaryDataConverterGeneratedParsers.CreateRegistry());
         Assert.True(await rooms.Answer(done => client.Authenticate(RoomServiceHelper.RoomserviceGameId, done)));
         Assert.True(
@@ -72,18 +108,6 @@ internal static class SecondPlayer
             () => client.GetQueuedMessages().Any(m => m.Type == MessageTypeNames.RoomCurrentData),
             "No room state."
         );
-        scene.Open();
-        foreach (var count in counts)
-        {
-            await rooms.Until(
-                () => scene.Content.AllElementsOnTable.Count == count,
-                "The table never held " + count + "."
-            );
-            // Moves of another player slide for a moment; report where they end.
-            rooms.Host.Step(30);
-            report(Snapshot(scene));
-        }
-        return "done";
     }
 
     /// <summary>The ground and lock, then each element's id and place on the table, by id.</summary>

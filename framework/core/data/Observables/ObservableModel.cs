@@ -13,6 +13,10 @@ public abstract class ObservableModel : IObservableModel
 
     public void RaiseChange() => OnChange?.Invoke();
 
+    /// <summary>How many subscribers the model has, so that a leak of them can be found.</summary>
+    /// <remarks>A method, not a property, so that records written as JSON do not carry it.</remarks>
+    public int CountListeners() => OnChange?.GetInvocationList().Length ?? 0;
+
     /// <summary>
     /// Notifies every subscriber while <see cref="GetChangedProperty"/> returns the name. The name that was there
     /// before comes back afterwards, also when a subscriber fails, so an outer named change keeps its own name.

@@ -99,6 +99,14 @@ internal sealed class FakeTable : ITableEditTarget
 
     public void Delete(int uniqueId) => _elements.Remove(uniqueId);
 
+    public void Delete(IReadOnlyList<int> uniqueIds)
+    {
+        foreach (var id in uniqueIds)
+        {
+            _elements.Remove(id);
+        }
+    }
+
     public void VerifySelectionIsValid() => Verified++;
 
     public void Send(string type, params RoomEntry[] entries) => Sent.Add((type, entries));
