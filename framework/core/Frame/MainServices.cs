@@ -21,7 +21,8 @@ public static class MainServices
         Locator.Register(settings);
         Locator.Register<IRemoteCaller>(new RemoteCaller());
         Locator.Register<IAssetService>(CreateAssetService(settings, main));
-        Locator.Register<IAudioService>(new AudioService(main.sceneObject));
+        // Registered for the screens and, as the sound player, for the controls' clicks and the tweens' sounds.
+        AudioService.Register(main);
         Locator.Register<ILocalizationService>(new LocalizationService());
         Locator.Register<IPopupsStackService>(new PopupsStackService());
     }

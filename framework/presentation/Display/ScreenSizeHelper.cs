@@ -72,7 +72,7 @@ public static class ScreenSizeHelper
         _defaultOrthographicSize = mainCamera.OrthographicSize;
         _defaultProspectiveSize = mainCamera.Transform.LocalPosition.Z;
         CheckIfScreenResized();
-        DebugConsole.GameConsole.AddCallback("Device", "Resolution", LogResolution, "Show resolution parameters");
+        DebugConsole.GameConsole.AddCallback("Device", "Resolution", PrintResolution, "Show resolution parameters");
         if (_watch is null)
         {
             // A window is resized by dragging, so the model follows within the frame instead of on a slow poll;
@@ -83,14 +83,6 @@ public static class ScreenSizeHelper
     }
 
     /// <summary>Recomputes the model when the screen or its safe area changed since the last computation.</summary>
-    private static void LogResolution() =>
-        Log.Info(
-            string.Create(
-                System.Globalization.CultureInfo.InvariantCulture,
-                $"[Device] {RealWidthPixels}x{RealHeightPixels} pixels, {RealWidthInches:0.0}x{RealHeightInches:0.0} inches, {Width:0}x{Height:0} units, {DeviceSize}, safe area {SafeAreaWidth}x{SafeAreaHeight}"
-            )
-        );
-
     public static void CheckIfScreenResized()
     {
         if (MainCamera is not { } camera || !camera.IsAlive())

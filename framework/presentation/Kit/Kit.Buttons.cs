@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Text;
 using Vornhalix.Framework.Presentation.Theming;
@@ -7,6 +8,9 @@ namespace Vornhalix.Framework.Presentation.Kit;
 /// <summary>Buttons: the four kinds with words, and the icon button with its tooltip.</summary>
 public static partial class Kit
 {
+    /// <summary>The name of the sound that a button's click plays.</summary>
+    public const string CLICK_SOUND = "click";
+
     /// <summary>The panel's main action, in the accent with dark words.</summary>
     public static SceneObject PrimaryButton(string text, Action? onClick = null, bool enabled = true) =>
         Button(ButtonKind.Primary, text, onClick, enabled);
@@ -61,6 +65,15 @@ public static partial class Kit
         return button;
     }
 
+    // The sound goes first, so a click that closes the screen under it is still heard.
+    private static void PlayClick()
+    {
+        if (Locator.Exists<ISoundPlayer>())
+        {
+            Locator.Get<ISoundPlayer>().PlayNamed(CLICK_SOUND);
+        }
+    }
+
     private static SceneObject Pressable(
         string name,
         ControlPalette palette,
@@ -72,6 +85,7 @@ public static partial class Kit
         var button = Ui(name);
         surface = button.AddComponent<Surface>(s => s.Color = palette.Fill);
         var pressable = button.AddComponent<Pressable>(p => p.Interactable = enabled);
+        pressable.Clicked += PlayClick;
         if (onClick is not null)
         {
             pressable.Clicked += onClick;

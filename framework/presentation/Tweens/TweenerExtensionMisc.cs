@@ -75,7 +75,7 @@ public static partial class TweenerExtensionMisc
     /// <summary>Tweens the object's colour multiplier to a colour, alpha included.</summary>
     public static TweenerManager ColorTo(TweenerManager tweener, Color end)
     {
-        if (FindOn<IColorMultiplier>(tweener) is not { } multiplier)
+        if (Multiplier(tweener) is not { } multiplier)
             return tweener;
         var ta = tweener.GetTweenerAction(ColorHash);
         ta.beginColor = multiplier.Color;
@@ -95,7 +95,7 @@ public static partial class TweenerExtensionMisc
     /// <summary>Tweens the value factor of the object's colour multiplier, keeping hue and saturation as they are now.</summary>
     public static TweenerManager BrightnessTo(TweenerManager tweener, float end)
     {
-        if (FindOn<IColorMultiplier>(tweener) is not { } multiplier)
+        if (Multiplier(tweener) is not { } multiplier)
             return tweener;
         var start = multiplier.Hsv;
         tweener.SetUpdateDelegate(() =>
@@ -180,6 +180,10 @@ public static partial class TweenerExtensionMisc
         else
             ta.action = () => target.HorizontalNormalizedPosition = ta.begin + ta.diff * tweener.Percentage;
     }
+
+    // A tint on an object that has no multiplier yet starts one there, so the colour reaches its whole tree.
+    private static IColorMultiplier? Multiplier(TweenerManager tweener) =>
+        FindOn<IColorMultiplier>(tweener) ?? FindOrAdd<ColorMultiplier>(tweener);
 
     private static T? FindOn<T>(TweenerManager tweener)
         where T : class => tweener.Transform.IsAlive() ? tweener.Transform.SceneObject.GetComponent<T>() : null;

@@ -23,15 +23,22 @@ public sealed partial class AudioService : IAudioService, ISoundPlayer, IDisposa
     private const int OFF = 0;
 
     private readonly SceneObject _sceneObject;
+    private readonly ShippedSounds _sounds;
     private readonly List<TickerTimeout> _delayedSounds = [];
     private AudioSource? _soundSource;
     private float _musicVolume = 1f;
 
     /// <summary>A service whose sources go onto <paramref name="sceneObject"/>; reads (and stores) both switches.</summary>
     public AudioService(SceneObject sceneObject)
+        : this(sceneObject, ShippedSounds.InContent()) { }
+
+    /// <summary>A service whose named sounds come from <paramref name="sounds"/>.</summary>
+    public AudioService(SceneObject sceneObject, ShippedSounds sounds)
     {
         ArgumentNullException.ThrowIfNull(sceneObject);
+        ArgumentNullException.ThrowIfNull(sounds);
         _sceneObject = sceneObject;
+        _sounds = sounds;
         Model = new AudioModel
         {
             SoundsDisabled = Preferences.GetInt(SOUNDS, ON) == OFF,
@@ -88,6 +95,13 @@ public sealed partial class AudioService : IAudioService, ISoundPlayer, IDisposa
     }
 
     void ISoundPlayer.PlaySound(AudioClip clip, float delay) => PlaySound(clip, delay);
+
+    /// <inheritdoc />
+    public void PlayNamed(string name)
+    {
+        if (!Model.SoundsDisabled && _sounds.Get(name) is { } clip)
+            PlaySound(clip, 0f);
+    }
 
     /// <inheritdoc />
     public void ToggleSounds()

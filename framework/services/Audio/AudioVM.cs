@@ -25,6 +25,9 @@ public sealed class AudioVM : ViewModel<AudioModel>
     /// <inheritdoc />
     protected override void OnStart()
     {
+        // A screen built without the game around it (a check of its bindings) has no sounds to switch.
+        if (!Locator.Exists<IAudioService>())
+            return;
         var service = Locator.Get<IAudioService>();
         _toggleSounds.Value = service.ToggleSounds;
         _toggleMusic.Value = service.ToggleMusic;

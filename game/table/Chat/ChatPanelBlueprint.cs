@@ -3,6 +3,7 @@ using Vornhalix.Engine;
 using Vornhalix.Engine.Text;
 using Vornhalix.Engine.Ui.Controls;
 using Vornhalix.Engine.Ui.Scrolling;
+using Vornhalix.Framework.Audio;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
@@ -192,7 +193,8 @@ public static class ChatPanelBlueprint
                 ChatWords.CHAT_USE_CENTIMETERS.Localize(),
                 vm.Observe("UseCentimeters"),
                 vm.Action("ToggleUseCentimeters")
-            )
+            ),
+            SoundsSwitchBlueprint.Build()
         );
         options.Name = "Options";
         AtTop(options, Theme.PANEL_PADDING, 0f);

@@ -1,7 +1,9 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Audio;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Table;
@@ -29,6 +31,7 @@ public sealed partial class ChatService : ModelService<ChatModel>
     private readonly Action _goToLobby;
     private readonly Action _signOut;
     private readonly RoomMessageHandler _handler;
+    private bool _replaying;
 
     /// <summary>The chat of the game's own multiplayer client and data service.</summary>
     public ChatService()
@@ -70,7 +73,16 @@ public sealed partial class ChatService : ModelService<ChatModel>
         // The table tells of other players' moves on the event bus; once is enough however often the chat starts.
         DomainEvents.Unregister(_moved);
         DomainEvents.Register(_moved);
-        Multiplayer.Replay(_handler);
+        // The room's history is read, not heard: a table with many rolls would otherwise start with a din.
+        _replaying = true;
+        try
+        {
+            Multiplayer.Replay(_handler);
+        }
+        finally
+        {
+            _replaying = false;
+        }
     }
 
     /// <summary>Sends what the local player typed; a text of only spaces sends nothing but still counts as sent.</summary>
@@ -175,9 +187,30 @@ public sealed partial class ChatService : ModelService<ChatModel>
         );
         Model.LastMessageType = chatMessageType;
         Model.RaiseChange(ChatMessagesChanged);
-        if (playerBasicData.id != LocalUserId())
+        var fromOthers = playerBasicData.id != LocalUserId();
+        if (fromOthers)
         {
             Model.RaiseChange(ReceivedNewMessage);
+        }
+        if (!_replaying)
+        {
+            PlayLineSound(chatMessageType, fromOthers);
+        }
+    }
+
+    // Dice are heard by everyone at the table; words and arrivals only by those who did not cause them.
+    private static void PlayLineSound(ChatMessageType type, bool fromOthers)
+    {
+        var sound = type switch
+        {
+            ChatMessageType.Dice => SoundNames.DICE,
+            ChatMessageType.Chat or ChatMessageType.PrivateChat when fromOthers => SoundNames.MESSAGE,
+            ChatMessageType.UserJoined when fromOthers => SoundNames.JOIN,
+            _ => null,
+        };
+        if (sound is not null && Locator.Exists<ISoundPlayer>())
+        {
+            Locator.Get<ISoundPlayer>().PlayNamed(sound);
         }
     }
 

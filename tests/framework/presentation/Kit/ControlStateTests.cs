@@ -2,9 +2,12 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Events;
 using Vornhalix.Engine.Ui.Controls;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Framework.Tests.Presentation.Touch;
 using Vornhalix.Framework.Texts;
+using KitControls = Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Framework.Tests.Presentation.Kit;
 
@@ -27,6 +30,27 @@ public sealed class ControlStateTests
         screen.Host.MovePointer(Vector2.Zero);
         screen.Host.Step(2, 0.2);
         Assert.Equal(Theme.Accent, surface.Color);
+    }
+
+    [Fact]
+    public void A_click_on_a_button_plays_the_click_and_a_disabled_one_stays_silent()
+    {
+        var sounds = new SoundCounter();
+        Locator.Register<ISoundPlayer>(sounds);
+        try
+        {
+            using var screen = new SampleScreen(1600, 900);
+
+            screen.Host.Click(screen.Find("PrimaryButton"));
+            screen.Host.Click(screen.Find("SecondaryButton", 2));
+            screen.Host.Step(3);
+
+            Assert.Equal([KitControls.CLICK_SOUND], sounds.Named);
+        }
+        finally
+        {
+            Locator.Unregister<ISoundPlayer>();
+        }
     }
 
     [Fact]

@@ -26,4 +26,8 @@ internal sealed class SoundCounter : ISoundPlayer, IDisposable
     public List<AudioClip> Played { get; } = [];
 
     public void PlaySound(AudioClip clip, float delay) => Played.Add(clip);
+
+    public List<string> Named { get; } = [];
+
+    public void PlayNamed(string name) => Named.Add(name);
 }

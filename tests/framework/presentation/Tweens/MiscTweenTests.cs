@@ -32,6 +32,8 @@ public sealed class MiscTweenTests
         public List<(AudioClip Clip, float Delay)> Played { get; } = [];
 
         public void PlaySound(AudioClip clip, float delay) => Played.Add((clip, delay));
+
+        public void PlayNamed(string name) { }
     }
 
     private static TweenerManager Ui(TweenScene scene, string name = "ui")
@@ -78,6 +80,22 @@ public sealed class MiscTweenTests
         Half(scene, m);
 
         Assert.Equal(new HSVColor(0.1f, 0.8f, 2f), multiplier.Hsv);
+    }
+
+    [Fact]
+    public void Colour_and_brightness_on_an_object_without_a_multiplier_start_one_there()
+    {
+        using var scene = new TweenScene();
+        var m = Ui(scene);
+        var image = m.Transform!.SceneObject.AddComponent<Image>();
+
+        M.BrightnessTo(M.ColorTo(m, new Color(0f, 0f, 0f, 1f)), 0f);
+        Half(scene, m);
+
+        var multiplier = m.Transform.SceneObject.GetComponent<ColorMultiplier>();
+        Assert.NotNull(multiplier);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f), multiplier.Color);
+        Assert.Equal(0.5f, multiplier.Hsv.v, 3);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Audio;
@@ -30,6 +31,59 @@ public sealed class AudioServiceTests
 
         Assert.Same(source, scene.Frame.GetComponent<AudioSource>());
         Assert.Equal(0.5f, scene.Peak(), tolerance: 0.001f);
+    }
+
+    [Fact]
+    public void A_shipped_sound_is_played_by_name_and_a_name_without_a_file_plays_nothing()
+    {
+        var folder = Directory.CreateTempSubdirectory("sounds").FullName;
+        try
+        {
+            File.WriteAllBytes(Path.Combine(folder, "click.wav"), Wav(0.25f));
+            File.WriteAllBytes(Path.Combine(folder, "broken.wav"), [1, 2, 3]);
+            using var scene = new AudioScene();
+            var service = new AudioService(scene.Frame, new ShippedSounds(folder));
+
+            foreach (var name in new[] { "missing", "broken", "../click", "" })
+                service.PlayNamed(name);
+            Assert.Equal(0f, scene.Peak());
+            service.PlayNamed("click");
+            Assert.Equal(0.25f, scene.Peak(), tolerance: 0.001f);
+
+            service.ToggleSounds();
+            service.PlayNamed("click");
+            scene.Peak(AudioScene.RATE);
+            Assert.Equal(0f, scene.Peak());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // One second of 16-bit mono PCM at one constant level.
+    private static byte[] Wav(float level)
+    {
+        const int HEADER = 44;
+        var samples = AudioScene.RATE;
+        var wav = new byte[HEADER + samples * 2];
+        var span = wav.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteInt32LittleEndian(span[4..], wav.Length - 8);
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], AudioScene.RATE);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], AudioScene.RATE * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteInt32LittleEndian(span[40..], samples * 2);
+        var value = (short)(level * short.MaxValue);
+        for (var i = 0; i < samples; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HEADER + 2 * i)..], value);
+        return wav;
     }
 
     [Fact]

@@ -1,5 +1,8 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
+using Vornhalix.Engine;
+using Vornhalix.Framework.Audio;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Chat;
 using static Vornhalix.Game.Chat.ChatMessageInfo;
 using static Vornhalix.Game.Tests.Table.Chat.ChatFixture;
@@ -102,6 +105,43 @@ public sealed class ChatServiceTests
         Assert.Equal("<b>hi</b>", f.Model.ChatMessages[^1].message);
         Assert.False(f.Model.ChatMessages[^1].HasMarkup);
         Assert.Equal([ChatService.ChatMessagesChanged, ChatService.ReceivedNewMessage], changes);
+    }
+
+    [Fact]
+    public void Another_player_s_words_and_arrival_and_every_roll_are_heard_but_the_own_words_and_the_history_are_not()
+    {
+        using var f = new ChatFixture();
+        var sounds = new HeardSounds();
+        Locator.Register<ISoundPlayer>(sounds);
+        try
+        {
+            f.InRoom();
+            f.Chat.SubmitStringMessage("mine");
+            f.Room.Receive(MessageTypeNames.Chat, BEN, "hi");
+            f.Room.Joined(FakeChatRoom.Player(10, "Dee"));
+            f.Chat.InsertChatMessage(ChatMessageType.Dice, f.Data.PlayerBasicData, "6", null);
+
+            Assert.Equal([SoundNames.MESSAGE, SoundNames.JOIN, SoundNames.DICE], sounds.Named);
+            sounds.Named.Clear();
+            f.Chat.RegisterToMultiplayer();
+            Assert.Contains(f.Model.ChatMessages, m => m.message == "hi");
+            Assert.Empty(sounds.Named);
+        }
+        finally
+        {
+            Locator.Unregister<ISoundPlayer>();
+        }
+    }
+
+    private sealed class HeardSounds : ISoundPlayer, IDisposable
+    {
+        public List<string> Named { get; } = [];
+
+        public void PlaySound(AudioClip clip, float delay) { }
+
+        public void PlayNamed(string name) => Named.Add(name);
+
+        public void Dispose() { }
     }
 
     [Fact]
