@@ -68,7 +68,7 @@ internal static class GameLauncher
         // A demonstration scene runs the framework alone and needs no server.
         if (options.Demo is not null)
         {
-            return RunWindow(options, settings, null);
+            return RunWindow(options, settings, choosing: null, address: null);
         }
         var named = options.Server;
         if (named is null && settings.Server.Length > 0)
@@ -82,22 +82,21 @@ internal static class GameLauncher
                 return EXIT_USAGE;
             }
         }
-        // Once, before the window opens: the main thread must stay the one that owns the window.
-        var (server, problem) = IsOffline(settings)
-            ? (ServerChoice.None(), null)
-            : Task.Run(() => ServerChoice.ChooseAsync(named, options.DataFolder)).GetAwaiter().GetResult();
-        if (server is null)
-        {
-            Console.Error.WriteLine($"Vornhalix: {problem}");
-            return EXIT_FAILED;
-        }
+        // Found or started once, while the window opens: the main thread must stay the one that owns the window.
+        var choosing = IsOffline(settings)
+            ? Task.FromResult<(ServerChoice? Choice, string? Problem)>((ServerChoice.None(), null))
+            : Task.Run(() => ServerChoice.ChooseAsync(named, options.DataFolder));
         try
         {
-            return RunWindow(options, settings, server);
+            return RunWindow(options, settings, choosing, ServerChoice.AddressFor(named));
         }
         finally
         {
-            server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            // A server started for this run stops with it, even when the window never opened.
+            if (choosing.GetAwaiter().GetResult().Choice is { } server)
+            {
+                server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
         }
     }
 
@@ -105,7 +104,12 @@ internal static class GameLauncher
     private static bool IsOffline(SettingsFile settings) =>
         !Framework.Frame.BuildConfiguration.IsRelease && settings.OfflineRooms && settings.OfflineWebApi;
 
-    private static int RunWindow(LaunchOptions options, SettingsFile settings, ServerChoice? server)
+    private static int RunWindow(
+        LaunchOptions options,
+        SettingsFile settings,
+        Task<(ServerChoice? Choice, string? Problem)>? choosing,
+        Uri? address
+    )
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Vornhalix");
         PreferX11WithoutWayland();
@@ -121,9 +125,9 @@ internal static class GameLauncher
             using var window = SdlWindow.Open(options.WindowSize);
             if (window.GpuFailure is not null)
                 Console.Error.WriteLine($"Vornhalix: drawing without the GPU, {window.GpuFailure}.");
-            var profile = server is null
+            var profile = address is null
                 ? Path.Combine(options.DataFolder, DEMOS_FOLDER)
-                : PlayerProfile.Folder(options.DataFolder, server.Address);
+                : PlayerProfile.Folder(options.DataFolder, address);
             Directory.CreateDirectory(profile);
             using var platform = new SdlPlatform(
                 new SdlGameWindow(window),
@@ -131,7 +135,7 @@ internal static class GameLauncher
             );
             using var engine = new EngineLoop(platform);
             ConsoleLogSink.Attach();
-            if (server is null)
+            if (choosing is null || address is null)
             {
                 DemoScenes.Open(options.Demo!, new Framework.Frame.Settings { Version = GameBuild.Version });
                 new GameLoop(platform, engine).Run();
@@ -141,7 +145,7 @@ internal static class GameLauncher
             GameBlueprints.RegisterAll();
             GameApplicationBlueprint.Build(
                 GameSettings.Create(
-                    server.Address,
+                    address,
                     GameBuild.Version,
                     settings.Website,
                     settings.AnalyticsGameKey,
@@ -153,6 +157,13 @@ internal static class GameLauncher
                     settings.OfflineWebApi
                 )
             );
+            // Everything up to here needs only the server's address; the first frame needs the server itself.
+            var (server, problem) = choosing.GetAwaiter().GetResult();
+            if (server is null)
+            {
+                Console.Error.WriteLine($"Vornhalix: {problem}");
+                return EXIT_FAILED;
+            }
             new GameLoop(platform, engine).Run();
             return EXIT_OK;
         }

@@ -4,5 +4,12 @@ namespace Vornhalix.Benchmarks;
 internal static class Measurements
 {
     public static IReadOnlyList<IMeasurement> All { get; } =
-    [new TableFrames(), new TableScaling(), new TableIdle(), new TableMemory()];
+    [
+        new TableFrames(),
+        new TableScaling(),
+        new TableIdle(),
+        new TableMemory(),
+        new RoomsMeasurement(),
+        new LaunchMeasurement(),
+    ];
 }

@@ -1,6 +1,11 @@
 using System.Globalization;
 using Vornhalix.Benchmarks;
 
+if (args is [LaunchYardstick.MODE])
+{
+    return LaunchYardstick.Run();
+}
+
 // Runs the measurements named on the command line, or all of them, and prints each figure beside its yardstick.
 var chosen =
     args.Length == 0

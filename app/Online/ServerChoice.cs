@@ -40,6 +40,9 @@ internal sealed class ServerChoice : IAsyncDisposable
     /// <summary>No server at all: the game's substitutes answer in its place, under the local address.</summary>
     public static ServerChoice None() => new(LOCAL, null);
 
+    /// <summary>The address the chosen server has, known before it is found or started.</summary>
+    public static Uri AddressFor(Uri? named) => named ?? LOCAL;
+
     /// <summary>The chosen server, or a sentence for the player on why there is none.</summary>
     public static Task<(ServerChoice? Choice, string? Problem)> ChooseAsync(Uri? named, string dataFolder) =>
         ChooseAsync(named, dataFolder, LOCAL);

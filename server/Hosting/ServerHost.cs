@@ -64,9 +64,10 @@ public sealed class ServerHost : IAsyncDisposable
         overrides?.Invoke(builder.Services);
 
         var app = builder.Build();
+        // The database is made ready while the routes are laid out; nothing is served before both are done.
+        var preparing = Task.Run(() => ServerServices.Prepare(app.Services));
         try
         {
-            ServerServices.Prepare(app.Services);
             app.MapRoomService();
             app.MapPost(
                 "/api/{endpoint}",
@@ -74,12 +75,14 @@ public sealed class ServerHost : IAsyncDisposable
             );
             AssetFiles.Map(app, content);
             app.MapGet(ServerAbout.PATH, () => new ServerAbout(ServerAbout.PRODUCT, ServerAbout.PROTOCOL));
+            await preparing;
             await app.StartAsync();
             return new ServerHost(app);
         }
         catch
         {
             // A server that could not start (a port in use, a database from a newer version) holds nothing open.
+            await Task.WhenAny(preparing);
             await app.DisposeAsync();
             throw;
         }

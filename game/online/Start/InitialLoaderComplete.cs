@@ -12,9 +12,16 @@ namespace Vornhalix.Game.Online;
 /// </summary>
 public sealed class InitialLoaderComplete : AssetSourceBinderBase<SceneObject>
 {
+    /// <summary>The line on the standard output once the sign-in screen is shown.</summary>
+    public const string FIRST_SCREEN_SIGN_IN = "Vornhalix: the sign-in screen is shown.";
+
+    /// <summary>The line on the standard output once the lobby is shown after an automatic sign-in.</summary>
+    public const string FIRST_SCREEN_LOBBY = "Vornhalix: the lobby is shown.";
+
     private Main? _main;
     private InitialLoaderModel? _loader;
     private bool _loadStarted;
+    private bool _loadingLobby;
     private bool _loadCounted;
 
     public AssetSource LoginAssetSource { get; set; } = StartScreens.Login;
@@ -74,6 +81,7 @@ public sealed class InitialLoaderComplete : AssetSourceBinderBase<SceneObject>
         var lobby =
             Locator.Get<IInitialLoaderService>() is CustomInitialLoaderService custom
             && custom.ScreenToLoad == CustomInitialLoaderService.BlueprintToLoad.Lobby;
+        _loadingLobby = lobby;
         Load(lobby ? LobbyAssetSource : LoginAssetSource);
     }
 
@@ -106,6 +114,8 @@ public sealed class InitialLoaderComplete : AssetSourceBinderBase<SceneObject>
         {
             _loadCounted = true;
             Locator.Get<GameLoadsCounterService>().SetDone();
+            // Said on the standard output in every build, so that whoever starts the game can tell when it is ready.
+            Console.Out.WriteLine(_loadingLobby ? FIRST_SCREEN_LOBBY : FIRST_SCREEN_SIGN_IN);
         }
     }
 }

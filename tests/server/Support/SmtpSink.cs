@@ -41,6 +41,8 @@ internal sealed class SmtpSink : IAsyncDisposable
         }
         catch (OperationCanceledException) { }
         catch (SocketException) { }
+        // A conversation that began just before the sink stopped brings the loop back to a listener that is gone.
+        catch (InvalidOperationException) when (_stop.IsCancellationRequested) { }
     }
 
     private async Task Converse(TcpClient client)
