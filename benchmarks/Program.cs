@@ -23,11 +23,12 @@ foreach (var measurement in chosen)
 {
     foreach (var f in await measurement.RunAsync(CancellationToken.None))
     {
+        var limit = double.IsFinite(f.Limit) ? f.Limit.ToString("0.00", culture) : "-";
         var yardstick = f.Yardstick > 0 ? f.Yardstick.ToString("0.###", culture) + " " + f.Unit : "-";
         Console.WriteLine(
             string.Create(
                 culture,
-                $"{f.What, -64} {f.Value.ToString("0.###", culture) + " " + f.Unit, 12} {yardstick, 12} {f.Ratio, 8:0.00} {f.Limit, 8:0.00} {(f.Holds ? "" : "MISSED")}"
+                $"{f.What, -64} {f.Value.ToString("0.###", culture) + " " + f.Unit, 12} {yardstick, 12} {f.Ratio, 8:0.00} {limit, 8} {(f.Holds ? "" : "MISSED")}"
             )
         );
         failed += f.Holds ? 0 : 1;
