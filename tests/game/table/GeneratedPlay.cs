@@ -167,6 +167,11 @@ internal sealed class GeneratedPlay(
         }
         scene.Host.Click(change);
         scene.Host.Step();
+        // The other player's undo may have chosen for this table too, and the panel has gone with the unit.
+        if (scene.Host.Find(ReformPanel.APPLY) is null)
+        {
+            return false;
+        }
         scene.Host.Click(ReformPanel.APPLY);
         scene.Host.Step();
         return Count("reform");
