@@ -4,9 +4,14 @@ namespace Vornhalix.Engine;
 /// Behaviours in run order that may change while they are walked: removal leaves a hole that is closed after
 /// the walk, and additions during a walk are reached in the same walk.
 /// </summary>
+/// <remarks>
+/// A removed behaviour stays in its place, not running, until the list is next closed up: searching for it at
+/// once made taking a thousand elements off the table cost a thousand passes over every behaviour.
+/// </remarks>
 internal sealed class BehaviourList
 {
     private readonly List<Behaviour?> _items = [];
+    private readonly HashSet<Behaviour> _removed = new(ReferenceEqualityComparer.Instance);
     private int _walking;
     private bool _holes;
 
@@ -16,6 +21,9 @@ internal sealed class BehaviourList
 
     public void Add(Behaviour behaviour)
     {
+        // Back before the list was closed up: its old place goes, so that it runs where a new one would.
+        if (_removed.Remove(behaviour))
+            _items[_items.IndexOf(behaviour)] = null;
         var order = behaviour.Traits.Order;
         var index = _items.Count;
         if (_walking == 0)
@@ -28,27 +36,29 @@ internal sealed class BehaviourList
 
     public void Remove(Behaviour behaviour)
     {
-        var index = _items.IndexOf(behaviour);
-        if (index < 0)
-            return;
-        if (_walking > 0)
-        {
-            _items[index] = null;
+        if (_removed.Add(behaviour))
             _holes = true;
-        }
-        else
-        {
-            _items.RemoveAt(index);
-        }
     }
 
-    public void BeginWalk() => _walking++;
+    public void BeginWalk()
+    {
+        if (_walking == 0)
+            CloseUp();
+        _walking++;
+    }
 
     public void EndWalk()
     {
-        if (--_walking > 0 || !_holes)
+        if (--_walking == 0)
+            CloseUp();
+    }
+
+    private void CloseUp()
+    {
+        if (!_holes)
             return;
-        _items.RemoveAll(static b => b is null);
+        _items.RemoveAll(b => b is null || _removed.Contains(b));
+        _removed.Clear();
         _holes = false;
     }
 }

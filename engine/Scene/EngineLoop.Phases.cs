@@ -4,7 +4,7 @@ public sealed partial class EngineLoop
 {
     internal void Register(Behaviour behaviour)
     {
-        _allRunning.Add(behaviour);
+        _allRunning[behaviour] = _registrations++;
         if (behaviour.Traits.Updates)
             _updates.Add(behaviour);
         if (behaviour.Traits.LateUpdates)
@@ -28,15 +28,13 @@ public sealed partial class EngineLoop
     internal void ScheduleDestroy(EngineObject target, float delaySeconds)
     {
         var at = Time.ElapsedTime + Math.Max(0f, delaySeconds);
-        for (var i = 0; i < _destroys.Count; i++)
+        if (_destroyPlaces.TryGetValue(target, out var place))
         {
-            if (ReferenceEquals(_destroys[i].Target, target))
-            {
-                if (at < _destroys[i].At)
-                    _destroys[i] = (target, at);
-                return;
-            }
+            if (at < _destroys[place].At)
+                _destroys[place] = (target, at);
+            return;
         }
+        _destroyPlaces[target] = _destroys.Count;
         _destroys.Add((target, at));
     }
 
@@ -76,7 +74,8 @@ public sealed partial class EngineLoop
 
     private void Broadcast(Action<Behaviour> notice)
     {
-        foreach (var behaviour in _allRunning.ToArray())
+        var inOrder = _allRunning.OrderBy(static r => r.Value).Select(static r => r.Key).ToArray();
+        foreach (var behaviour in inOrder)
             if (behaviour.IsRunning)
                 Guard(behaviour, notice);
     }
@@ -103,6 +102,7 @@ public sealed partial class EngineLoop
         if (surface is null)
             return;
         _changed = false;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         try
         {
             RenderPass.DrawAll(surface);
@@ -111,6 +111,7 @@ public sealed partial class EngineLoop
         {
             Platform.Window.EndFrame();
         }
+        LastDrawTime = System.Diagnostics.Stopwatch.GetElapsedTime(started);
         DrawnFrames++;
     }
 
@@ -119,14 +120,21 @@ public sealed partial class EngineLoop
         if (_destroys.Count == 0)
             return;
         var now = Time.ElapsedTime;
+        // One pass that closes up behind the destroyed; destroys asked for on the way join its end.
+        var kept = 0;
         for (var i = 0; i < _destroys.Count; i++)
         {
             var (target, at) = _destroys[i];
             if (at > now)
+            {
+                _destroys[kept] = _destroys[i];
+                _destroyPlaces[target] = kept++;
                 continue;
-            _destroys.RemoveAt(i--);
+            }
+            _destroyPlaces.Remove(target);
             if (!target.IsDestroyed)
                 Guard(target, static t => t.DestroyNow());
         }
+        _destroys.RemoveRange(kept, _destroys.Count - kept);
     }
 }

@@ -12,9 +12,13 @@ public sealed partial class EngineLoop : IDisposable
     private readonly BehaviourList _updates = new();
     private readonly BehaviourList _lateUpdates = new();
     private readonly List<Behaviour> _starts = [];
-    private readonly List<Behaviour> _allRunning = [];
+
+    // Each running behaviour with the number of its registration, so that notices go out in that order.
+    private readonly Dictionary<Behaviour, long> _allRunning = new(ReferenceEqualityComparer.Instance);
+    private long _registrations;
     private readonly List<ILayoutTarget> _layouts = [];
     private readonly List<(EngineObject Target, double At)> _destroys = [];
+    private readonly Dictionary<EngineObject, int> _destroyPlaces = new(ReferenceEqualityComparer.Instance);
     private (int Width, int Height) _lastWindowSize;
     private bool _changed = true;
     private bool _shutDown;
@@ -52,6 +56,9 @@ public sealed partial class EngineLoop : IDisposable
 
     /// <summary>The number of frames actually drawn.</summary>
     public int DrawnFrames { get; private set; }
+
+    /// <summary>How long the last drawn frame spent drawing and presenting, for profiling the rest of a frame.</summary>
+    public TimeSpan LastDrawTime { get; private set; }
 
     /// <summary>True while the window has the input focus.</summary>
     public bool IsFocused { get; private set; } = true;

@@ -108,7 +108,8 @@ public partial class Transform
         if (_parent is null)
             EngineLoop.Current?.Scene.RemoveRoot(SceneObject);
         else
-            _parent._children.Remove(this);
+            // The newest children go first as a rule, so the search starts from the end.
+            _parent._children.RemoveAt(_parent._children.LastIndexOf(this));
         _parent = null;
     }
 

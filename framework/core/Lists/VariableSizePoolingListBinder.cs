@@ -25,8 +25,11 @@ public sealed class VariableSizePoolingListBinder : PoolingListBinder
         }
         _isDirty = false;
         var changed = false;
-        foreach (var placeholder in Placeholders)
+        // By index: the list's enumerator would be boxed, and this runs in every frame.
+        var placeholders = Placeholders;
+        for (var i = 0; i < placeholders.Count; i++)
         {
+            var placeholder = placeholders[i];
             if (placeholder.ViewModel?.Transform is RectTransform view)
             {
                 var height = view.Size.Y;

@@ -1,5 +1,6 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Extensions;
 using Vornhalix.Framework.Presentation;
 
 namespace Vornhalix.Framework.Utilities;
@@ -18,8 +19,10 @@ public sealed class BlueprintSpawner : Behaviour
     /// <summary>The probability, from 0 to 1, that a firing creates nothing.</summary>
     public float PercentageOfFailure { get; set; }
 
-    /// <summary>The generator of the draws.</summary>
-    public NoiseRandom Random { get; set; } = new();
+    /// <summary>
+    /// The generator of the draws: the shared one unless set, so that a replayed recording spawns the same copies.
+    /// </summary>
+    public NoiseRandom Random { get; set; } = RandomUtil.Random;
 
     protected override void CopySettings(Component template, CloneContext clone)
     {

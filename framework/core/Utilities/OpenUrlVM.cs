@@ -74,6 +74,7 @@ public sealed class OpenUrlVM : ObservableBehaviour
         _params = texts;
     }
 
+    // A localizable text goes in as the words of the current language, which is what a link to a page expects.
     private static string TextOf(object? value) =>
         value switch
         {

@@ -1,6 +1,7 @@
 using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Ui.Widgets;
+using Vornhalix.Framework.Extensions;
 using Vornhalix.Framework.States;
 
 namespace Vornhalix.Framework.Presentation;
@@ -48,8 +49,8 @@ public sealed class ImageStatesBinder : StatesBinder<ImageStatesBinder.Propertie
             _image.PreserveAspect = c.PreserveAspect;
         if (IsExposed(nameof(c.SetNativeSize)) && c.SetNativeSize)
             _image.SetNativeSize();
-        if (IsExposed(nameof(c.UseSpritePivot)) && c.UseSpritePivot && _image.Sprite is { } sprite)
-            _image.Rect.Pivot = new Vector2(sprite.Pivot.X, sprite.Pivot.Y);
+        if (IsExposed(nameof(c.UseSpritePivot)) && c.UseSpritePivot)
+            _image.UseSpritePivot();
     }
 
     private void SetColor(Color color)

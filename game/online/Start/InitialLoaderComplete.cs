@@ -2,6 +2,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Frame;
+using Vornhalix.Framework.Loads;
 
 namespace Vornhalix.Game.Online;
 
@@ -14,6 +15,7 @@ public sealed class InitialLoaderComplete : AssetSourceBinderBase<SceneObject>
     private Main? _main;
     private InitialLoaderModel? _loader;
     private bool _loadStarted;
+    private bool _loadCounted;
 
     public AssetSource LoginAssetSource { get; set; } = StartScreens.Login;
 
@@ -94,9 +96,16 @@ public sealed class InitialLoaderComplete : AssetSourceBinderBase<SceneObject>
 
     private void OnScreenLoaded(bool loaded)
     {
-        if (loaded)
+        if (!loaded)
         {
-            LoadingScreen?.SetActive(false);
+            return;
+        }
+        LoadingScreen?.SetActive(false);
+        // One finished load of the application a run, kept in the preferences for rules that ask "TIMES_LOADED".
+        if (!_loadCounted)
+        {
+            _loadCounted = true;
+            Locator.Get<GameLoadsCounterService>().SetDone();
         }
     }
 }

@@ -105,6 +105,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_behaviour_disabled_and_enabled_again_between_frames_updates_once_and_runs_where_a_new_one_would()
+    {
+        using var host = new HeadlessHost(64, 64);
+        var journal = new List<string>();
+        var a = Add(new SceneObject("a"), "a", journal);
+        Add(new SceneObject("b"), "b", journal);
+        var c = Add(new SceneObject("c"), "c", journal);
+        host.Step();
+
+        a.Enabled = false;
+        a.Enabled = true;
+        a.Enabled = false;
+        a.Enabled = true;
+        c.Enabled = false;
+        journal.Clear();
+        host.Step();
+
+        Assert.Equal(["b:update", "a:update", "b:late", "a:late"], journal);
+    }
+
+    [Fact]
     public void A_component_that_never_woke_is_still_told_it_is_destroyed()
     {
         using var host = new HeadlessHost(64, 64);

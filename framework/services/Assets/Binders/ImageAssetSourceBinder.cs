@@ -2,6 +2,7 @@ using Vornhalix.Engine;
 using Vornhalix.Engine.Drawing;
 using Vornhalix.Engine.Ui.Widgets;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Extensions;
 
 namespace Vornhalix.Framework.Assets;
 
@@ -40,8 +41,8 @@ public sealed class ImageAssetSourceBinder : AssetSourceBinder<Sprite>
         _image.Enabled = true;
         if (SetNativeSize)
             _image.SetNativeSize();
-        if (UseSpritePivot && _image.SceneObject.RectTransform is { } rect)
-            rect.Pivot = new Vector2(asset.Pivot.X, asset.Pivot.Y);
+        if (UseSpritePivot)
+            _image.UseSpritePivot();
     }
 
     /// <inheritdoc />

@@ -1,4 +1,6 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Extensions;
 using Vornhalix.Framework.Tests.Frame;
 using Vornhalix.Framework.Utilities;
 
@@ -29,5 +31,37 @@ public sealed class BlueprintSpawnerTests
             .Range(0, spawner.Transform.ChildCount)
             .Select(i => spawner.Transform.GetChild(i).SceneObject.Name);
         Assert.Equal(Enumerable.Range(0, copies).Select(i => "Spark_" + i), names);
+    }
+
+    [Fact]
+    public void The_draws_come_from_the_shared_generator_so_a_replay_from_its_seed_spawns_the_same_copies()
+    {
+        const uint SEED = 20261229;
+        const int FIRINGS = 8;
+        var shared = RandomUtil.Random;
+        var (seed, position) = (shared.Seed, shared.Position);
+        try
+        {
+            shared.SetSeedAndPosition(SEED, 0);
+            using var scene = new FrameScene(FrameScene.SettingsFor()).Ready();
+            var blueprint = SceneObject.CreateDetached("Spark");
+            var spawner = new SceneObject("spawner").AddComponent<BlueprintSpawner>(s =>
+            {
+                s.Blueprint = blueprint;
+                s.Interval = INTERVAL_SECONDS;
+                s.PercentageOfFailure = 0.5f;
+            });
+
+            scene.Host.Step(FIRINGS * 30 + 10, 1.0 / 60.0);
+
+            var replay = new NoiseRandom(SEED, 0);
+            var expected = Enumerable.Range(0, FIRINGS).Count(_ => replay.Float(0f, 1f) >= 0.5f);
+            Assert.Equal(expected, spawner.Transform.ChildCount);
+            Assert.Equal((uint)FIRINGS, shared.Position);
+        }
+        finally
+        {
+            shared.SetSeedAndPosition(seed, position);
+        }
     }
 }

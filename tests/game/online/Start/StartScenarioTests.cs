@@ -4,6 +4,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Ui.Fields;
 using Vornhalix.Framework.Analytics;
+using Vornhalix.Framework.Loads;
 using Vornhalix.Framework.Spinner;
 using Vornhalix.Framework.Utilities;
 using Vornhalix.Game.Online;
@@ -64,9 +65,12 @@ public sealed class StartScenarioTests
         var analyticsId = KeyValueStoreProxy.GetString(GameCustomServices.ANALYTICS_USER_ID, "");
         Assert.True(Guid.TryParse(analyticsId, out _));
 
+        Assert.Equal(1, KeyValueStoreProxy.GetInt(GameLoadsCounterService.TIMES_LOADED, -1));
+
         game.Restart();
         await game.UntilShown(StartedGame.LOBBY);
         Assert.True(game.Logged("Try to SignIn Username: Maelis"));
+        Assert.Equal(2, KeyValueStoreProxy.GetInt(GameLoadsCounterService.TIMES_LOADED, -1));
         Assert.Equal(analyticsId, KeyValueStoreProxy.GetString(GameCustomServices.ANALYTICS_USER_ID, ""));
         Assert.Equal(2, Assert.IsType<AnalyticsService>(Locator.Get<IAnalyticsService>()).Providers.Count);
         Assert.False(game.Logged(PASSWORD));
