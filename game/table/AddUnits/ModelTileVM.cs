@@ -23,6 +23,9 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
     /// <summary>The name a tile shows for a model; a list of built-in entries names them in the player's words.</summary>
     public Func<ModelDataModel, string>? NameOf { get; set; }
 
+    /// <summary>Whether a model has a picture to fetch; built-in entries show an icon instead and ask for none.</summary>
+    public Func<ModelDataModel, bool>? HasPicture { get; set; }
+
     /// <summary>The model's picture, every saved version under a name of its own.</summary>
     public static string PictureName(ModelDataModel model) =>
         string.Create(CultureInfo.InvariantCulture, $"models/{model.id}.png?v={model.version}");
@@ -39,10 +42,11 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
             Picture.Sprite = null;
             Picture.Enabled = false;
         }
-        if (Locator.Exists<IAssetService>())
+        // A picture already loaded answers at once, before the call returns, so the request is told by number;
+        // a new number also drops the late answer for the model shown before.
+        var ticket = ++_pictureTicket;
+        if (Locator.Exists<IAssetService>() && (HasPicture?.Invoke(model) ?? true))
         {
-            // A picture already loaded answers at once, before the call returns, so the request is told by number.
-            var ticket = ++_pictureTicket;
             Locator
                 .Get<IAssetService>()
                 .LoadTexture2D(PictureName(model), l => OnPicture(ticket, l), nonReadable: true, mipmaps: true);
@@ -66,5 +70,6 @@ public sealed class ModelTileVM : ViewModel<ModelDataModel>
         base.CopySettings(template, clone);
         Picture = clone.Map(((ModelTileVM)template).Picture);
         NameOf = ((ModelTileVM)template).NameOf;
+        HasPicture = ((ModelTileVM)template).HasPicture;
     }
 }

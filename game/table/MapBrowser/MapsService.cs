@@ -199,28 +199,31 @@ public sealed class MapsService : ModelService<MapsModel>
         );
     }
 
-    /// <summary>Puts the chosen map's ground and scenery on the table for everybody.</summary>
-    public void LoadMapOnTable()
+    /// <summary>
+    /// Puts the chosen map's ground and scenery on the table for everybody; true when it went to the room, so the
+    /// browser may make way for the table.
+    /// </summary>
+    public bool LoadMapOnTable()
     {
         if (Model.LoadedMap is not { } map)
         {
-            return;
+            return false;
         }
         if (TableContent.IsSpectator)
         {
             Tell(MatchWords.LOAD_SPECTATOR);
-            return;
+            return false;
         }
         if (string.IsNullOrEmpty(map.code))
         {
             Locator.Get<TableMapService>().SetGround(map.ground_id);
-            return;
+            return true;
         }
         var reading = MatchText.ReadJson(map.code);
         if (reading.Match is not { } match)
         {
             Tell(reading.Problem!);
-            return;
+            return false;
         }
         _matchDataModel = match;
         TableLoad.Start(
@@ -235,6 +238,7 @@ public sealed class MapsService : ModelService<MapsModel>
                 }
             }
         );
+        return true;
     }
 
     private void OnMaps(int ticket, RawDBMatchDataModel[]? maps)

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Texts;
 using Vornhalix.Game.Online;
@@ -31,7 +32,7 @@ public sealed class MapsVM : ViewModelService<MapsModel, MapsService>
         SetAction<string>("SaveLoadedMapName", n => S.SaveLoadedMapName(n));
         SetAction<string>("SetSearchFilter", f => S.SetSearchFilter(f));
         SetAction<int>("SetSearchPage", p => S.SetSearchPage(p));
-        SetAction("LoadMapOnTable", () => S.LoadMapOnTable());
+        SetAction("LoadMapOnTable", LoadMapOnTable);
         SetAction("_saveTableMap", () => Locator.Get<TableMapService>().Save());
         SetAction<RawDBMatchDataModel>("SelectMap", m => S.SelectMap(m));
         // The popup's own controls: they hand the service what the player typed or stepped to.
@@ -40,6 +41,15 @@ public sealed class MapsVM : ViewModelService<MapsModel, MapsService>
         SetAction("_searchPageChosen", () => S.SetSearchPage(_searchPagination.CurrentValue));
         SetAction("_moreByOwner", () => S.ListAllUserMaps(M?.LoadedMap?.username ?? ""));
         ((Observable<int>)Observables["CategoryIndex"]).AddListener(i => S.SetCategory((MapsModel.Category)i));
+    }
+
+    // Once the map is on its way the browser closes, so the player sees it arrive on the table.
+    private void LoadMapOnTable()
+    {
+        if (S.LoadMapOnTable())
+        {
+            GetComponent<PopupContentVM>()?.Get<Action>("_close")?.Invoke();
+        }
     }
 
     protected override void OnStart()

@@ -29,6 +29,7 @@ internal static class MatchWords
     public static readonly LocalizableString OPEN_FILE_TITLE = new("MATCH_OPEN_FILE_TITLE");
     public static readonly LocalizableString PROBLEM_TITLE = new("MATCH_PROBLEM_TITLE");
     public static readonly LocalizableString NO_FILE_DIALOGS = new("MATCH_NO_FILE_DIALOGS");
+    public static readonly LocalizableString SAVED_TO_FILE = new("MATCH_SAVED_TO_FILE");
     public static readonly LocalizableString SAVE_FILE_FAILED = new("MATCH_SAVE_FILE_FAILED");
     public static readonly LocalizableString OPEN_FILE_FAILED = new("MATCH_OPEN_FILE_FAILED");
     public static readonly LocalizableString SAVE_SLOT_FAILED = new("MATCH_SAVE_SLOT_FAILED");

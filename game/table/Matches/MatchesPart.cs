@@ -8,6 +8,8 @@ namespace Vornhalix.Game.Table.Matches;
 /// <summary>Gives every table the save and load popup, opened from the top bar beside undo and redo.</summary>
 public static class MatchesPart
 {
+    private const string SAVE_LOAD_ICON = "\uf0c7";
+
     public static void Register()
     {
         SaveLoadMatchBlueprint.Register();
@@ -18,12 +20,13 @@ public static class MatchesPart
     {
         ArgumentNullException.ThrowIfNull(parts);
         parts.Components.SaveLoadMatchPopupAssetSource = SaveLoadMatchBlueprint.Address;
-        var button = QuietButton(
+        var button = BarButton.Make(
+            "SaveLoad",
+            SAVE_LOAD_ICON,
             MatchWords.MENU_SAVE_LOAD.Localize(),
+            MatchWords.MENU_SAVE_LOAD_TIP.Localize(),
             parts.Components.TableContent.Action("_saveMatch")
         );
-        button.Name = "SaveLoad";
-        button.AddComponent<HoverTip>(t => t.Text = MatchWords.MENU_SAVE_LOAD_TIP.Localize());
         button.Transform.SetParent(parts.TopBarLeft.Transform);
     }
 }

@@ -21,18 +21,32 @@ public static class SaveLoadFilePanel
 
     /// <summary>
     /// Asks where to save and writes the text there; <paramref name="done"/> is called once the dialog is over,
-    /// with the reason when nothing was written although the player chose a place.
+    /// with the file written, or with the reason when nothing was written although the player chose a place.
+    /// Both are null when the player cancelled.
     /// </summary>
-    public static void SavePanel(string content, Action<LocalizableString?> done)
+    public static void SavePanel(string content, Action<string?, LocalizableString?> done)
     {
         ArgumentNullException.ThrowIfNull(content);
         ArgumentNullException.ThrowIfNull(done);
         FileDialogs.Save(
             Request(MatchWords.SAVE_FILE_TITLE.Localize(), PROPOSED_NAME + "." + EXTENSION),
-            path => done(path is null ? null : Write(path, content)),
-            _ => done(MatchWords.NO_FILE_DIALOGS)
+            path =>
+            {
+                if (path is null)
+                {
+                    done(null, null);
+                    return;
+                }
+                var problem = Write(path, content);
+                done(problem is null ? WithExtension(path) : null, problem);
+            },
+            _ => done(null, MatchWords.NO_FILE_DIALOGS)
         );
     }
+
+    /// <summary>The path a match is written to: the one given, with the match extension when it has none.</summary>
+    public static string WithExtension(string path) =>
+        Path.GetExtension(path).Length == 0 ? path + "." + EXTENSION : path;
 
     /// <summary>
     /// Asks for a file and hands its text on; otherwise <paramref name="failed"/> is called, with null when the
@@ -69,10 +83,7 @@ public static class SaveLoadFilePanel
     public static LocalizableString? Write(string path, string content)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (Path.GetExtension(path).Length == 0)
-        {
-            path += "." + EXTENSION;
-        }
+        path = WithExtension(path);
         var temporary = path + ".part";
         try
         {

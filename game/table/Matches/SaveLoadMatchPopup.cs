@@ -169,17 +169,30 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
             _dialogOpen = true;
             SaveLoadFilePanel.SavePanel(
                 GetSaveString(),
-                problem =>
+                (saved, problem) =>
                 {
                     _dialogOpen = false;
                     if (problem is not null)
                     {
                         Tell(problem);
                     }
+                    else if (saved is not null)
+                    {
+                        TellSaved(saved);
+                    }
                 }
             );
         }
     }
+
+    /// <summary>Tells the player that the match is in the file, naming the file, so it can be found again.</summary>
+    public static void TellSaved(string path) =>
+        Locator
+            .Get<MessagePromptDeliveryService>()
+            .Deliver(
+                MatchWords.PROBLEM_TITLE.Localize(),
+                string.Format(CultureInfo.InvariantCulture, MatchWords.SAVED_TO_FILE.Localize(), path)
+            );
 
     public void SelectMatch(RawDBMatchDataModel? record)
     {

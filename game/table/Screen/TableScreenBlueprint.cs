@@ -26,11 +26,14 @@ public static class TableScreenBlueprint
     public const float TOP_BAR_HEIGHT = 64f * Theme.UNITS_PER_PIXEL;
     public const float BOTTOM_BAR_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
 
-    private const float ROOM_NAME_WIDTH = 320f * Theme.UNITS_PER_PIXEL;
-
     private const string ICON_ZOOM_IN = "\uf00e";
     private const string ICON_ZOOM_OUT = "\uf010";
     private const string ICON_FIT = "\uf065";
+    private const string ICON_LEAVE = "\uf2f5";
+    private const string ICON_GRID = "\uf00a";
+    private const string ICON_NAME_TAGS = "\uf02b";
+    private const string ICON_LOCK = "\uf023";
+    private const string ICON_TURN_VIEW = "\uf2f1";
 
     private static readonly List<Action<TableScreenParts>> s_parts = [];
 
@@ -135,31 +138,62 @@ public static class TableScreenBlueprint
 
         var left = Row(
             Theme.GAP,
-            Named(SecondaryButton(TableTexts.Leave.Localize(), vm.Action("GoToLobbyRoom")), "Leave"),
-            Named(Width(RoomName(vm), ROOM_NAME_WIDTH), "RoomName")
+            BarButton.Make(
+                "Leave",
+                ICON_LEAVE,
+                TableTexts.Leave.Localize(),
+                TableTexts.LeaveTip.Localize(),
+                vm.Action("GoToLobbyRoom"),
+                ButtonKind.Secondary
+            ),
+            Named(Width(RoomName(vm), TopBarFit.NAME_WIDEST), "RoomName")
         );
         var right = Row(
             Theme.GAP,
-            Toggle(
+            BarToggle(
                 "Grid",
+                ICON_GRID,
                 TableTexts.Grid.Localize(),
+                TableTexts.GridTip.Localize(),
                 root.GetComponent<TableGround>()!.Action("ToggleGrid"),
                 map.Observe("HasGrid")
             ),
-            Toggle(
+            BarToggle(
                 "NameTags",
+                ICON_NAME_TAGS,
                 TableTexts.NameTags.Localize(),
+                TableTexts.NameTagsTip.Localize(),
                 content.Action("_toggleNameLabelsActive"),
                 content.Observe("_isNameLabelsActive")
             ),
-            Toggle("Lock", TableTexts.LockScenery.Localize(), map.Action("ToggleLock"), map.Observe("Locked")),
+            BarToggle(
+                "Lock",
+                ICON_LOCK,
+                TableTexts.LockScenery.Localize(),
+                TableTexts.LockSceneryTip.Localize(),
+                map.Action("ToggleLock"),
+                map.Observe("Locked")
+            ),
             Named(IconButton(ICON_ZOOM_OUT, TableTexts.ZoomOut.Localize(), zoom.Action("ZoomOut")), "ZoomOut"),
             Named(IconButton(ICON_ZOOM_IN, TableTexts.ZoomIn.Localize(), zoom.Action("ZoomIn")), "ZoomIn"),
             Named(IconButton(ICON_FIT, TableTexts.Fit.Localize(), zoom.Action("ResetTableFit")), "Fit"),
-            Toggle("TurnView", TableTexts.TurnView.Localize(), map.Action("ToggleRotation"), map.Observe("Rotated"))
+            BarToggle(
+                "TurnView",
+                ICON_TURN_VIEW,
+                TableTexts.TurnView.Localize(),
+                TableTexts.TurnViewTip.Localize(),
+                map.Action("ToggleRotation"),
+                map.Observe("Rotated")
+            )
         );
         var topBar = TopBar(left, right);
         topBar.Transform.SetParent(ui.Transform);
+        topBar.AddComponent<TopBarFit>(f =>
+        {
+            f.Left = left.RectTransform;
+            f.Right = right.RectTransform;
+            f.RoomName = left.Transform.Find("RoomName")!.SceneObject.RectTransform;
+        });
 
         var rail = Region(ui, "LeftRail", Vector2.Zero, new Vector2(0f, 1f), Vector2.Zero, new Vector2(0.5f, 0.5f));
         rail.RectTransform!.OffsetMin = Vector2.Zero;
@@ -217,11 +251,26 @@ public static class TableScreenBlueprint
         return new TableScreenParts(root, ui, left, right, rail, side, bottom, windows, tc);
     }
 
+    /// <summary>A top bar switch with an icon before its words, lit while it is on; a narrow bar shows the icon alone.</summary>
+    internal static SceneObject BarToggle(
+        string name,
+        string icon,
+        string text,
+        string tip,
+        ActionObserver toggle,
+        Observer isOn
+    ) => LightWhenOn(BarButton.Make(name, icon, text, tip, toggle), isOn);
+
     /// <summary>A button that shows whether its switch is on, as the bars' switches do.</summary>
     internal static SceneObject Toggle(string name, string text, ActionObserver toggle, Observer isOn)
     {
         var button = Button(ButtonKind.Quiet, text, toggle);
         button.Name = name;
+        return LightWhenOn(button, isOn);
+    }
+
+    private static SceneObject LightWhenOn(SceneObject button, Observer isOn)
+    {
         var look = button.GetComponent<ControlLook>()!;
         look.Palette = look.Palette with
         {

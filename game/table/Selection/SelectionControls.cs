@@ -63,23 +63,21 @@ public static class SelectionControls
             )
         );
         var after = parts.TopBarRight.Transform.Find(SWITCHES_AFTER)?.SiblingIndex ?? -1;
-        var axis = Tip(
-            TableScreenBlueprint.Toggle(
-                AXIS_LOCK,
-                SelectionWords.AXIS_LOCK.Localize(),
-                content.Action("_toggleMovementAxisLocked"),
-                content.Observe("_isMovementAxisLocked")
-            ),
-            SelectionWords.AXIS_LOCK_TIP.Localize()
+        var axis = TableScreenBlueprint.BarToggle(
+            AXIS_LOCK,
+            TableIcons.AXIS_LOCK,
+            SelectionWords.AXIS_LOCK.Localize(),
+            SelectionWords.AXIS_LOCK_TIP.Localize(),
+            content.Action("_toggleMovementAxisLocked"),
+            content.Observe("_isMovementAxisLocked")
         );
-        var pick = Tip(
-            TableScreenBlueprint.Toggle(
-                PICK_BASE,
-                SelectionWords.PICK_BASE.Localize(),
-                content.Action("_toggleBaseTongueActive"),
-                new Observer(content, "_isBaseTongueActive")
-            ),
-            SelectionWords.PICK_TIP.Localize()
+        var pick = TableScreenBlueprint.BarToggle(
+            PICK_BASE,
+            TableIcons.PICK_BASE,
+            SelectionWords.PICK_BASE.Localize(),
+            SelectionWords.PICK_TIP.Localize(),
+            content.Action("_toggleBaseTongueActive"),
+            new Observer(content, "_isBaseTongueActive")
         );
         // The switch is lit while a press on a unit's model takes the whole unit, which is when models are not picked.
         var pickLook = pick.GetComponent<ControlLook>()!;
@@ -179,12 +177,6 @@ public static class SelectionControls
         button
             .AddComponent<BoundValue>()
             .Watch<bool>(enabled, static (o, on) => o.GetComponent<Pressable>()!.Interactable = on);
-        return button;
-    }
-
-    private static SceneObject Tip(SceneObject button, string tip)
-    {
-        button.AddComponent<HoverTip>(t => t.Text = tip);
         return button;
     }
 

@@ -17,6 +17,7 @@ namespace Vornhalix.Game.Table.Sight;
 public static class SightPart
 {
     public const string TABLE_SWITCH = "LineOfSight";
+    private const string LINE_OF_SIGHT_ICON = "\uf06e";
     public const string MENU_BUTTON = "SightMenu";
     public const string MENU = "SightSubmenu";
     public const string ZONE_SWITCH = "SightZone";
@@ -60,13 +61,14 @@ public static class SightPart
         var curves = SceneObject.Clone(WheelingCurves.Template(OVERLAY_ORDER), followers.Transform);
         content.WheelingCurves = curves.GetComponent<WheelingCurves>();
 
-        var toggle = TableScreenBlueprint.Toggle(
+        var toggle = TableScreenBlueprint.BarToggle(
             TABLE_SWITCH,
+            LINE_OF_SIGHT_ICON,
             LINE_OF_SIGHT.Localize(),
+            LINE_OF_SIGHT_TIP.Localize(),
             content.Action("_toggleLineOfSightActive"),
             content.Observe("_isLineOfSightActive")
         );
-        toggle.AddComponent<HoverTip>(t => t.Text = LINE_OF_SIGHT_TIP.Localize());
         var after = parts.TopBarRight.Transform.Find(SWITCH_AFTER)?.SiblingIndex ?? -1;
         toggle.Transform.SetParent(parts.TopBarRight.Transform);
         if (after >= 0)

@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Vornhalix.Engine;
+using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Presentation.Theming;
 
 namespace Vornhalix.Game.Table.Tapes;
@@ -7,8 +8,9 @@ namespace Vornhalix.Game.Table.Tapes;
 /// <summary>
 /// The tape's bar between its handles, drawn around its object's centre in millimetres along +y: a strip one inch
 /// wide with a tick at every inch counted from the first handle, and at every half inch while they stay apart.
+/// Its colour tints the strip and the ink alike, so a selected tape shows as selected.
 /// </summary>
-public sealed class TapeBarRenderer : Renderer
+public sealed class TapeBarRenderer : TintedRenderer
 {
     private const float MM_PER_INCH = LocalConstants.INCH_TO_PIXEL;
 
@@ -19,22 +21,15 @@ public sealed class TapeBarRenderer : Renderer
     private const float TICK_UNITS = 1.2f * Theme.UNITS_PER_PIXEL;
     private const float EDGE_UNITS = 1.5f * Theme.UNITS_PER_PIXEL;
 
-    private static readonly SKColor s_strip = new(0xEA, 0xDF, 0xB8, 0xE6);
-    private static readonly SKColor s_ink = new(0x2B, 0x25, 0x1A);
+    private static readonly Color s_strip = Color.FromBytes(0xEA, 0xDF, 0xB8, 0xE6);
+    private static readonly Color s_ink = Color.FromBytes(0x2B, 0x25, 0x1A);
 
-    private readonly SKPaint _fill = new()
-    {
-        IsAntialias = true,
-        Style = SKPaintStyle.Fill,
-        Color = s_strip,
-    };
-    private readonly SKPaint _pen = new()
-    {
-        IsAntialias = true,
-        Style = SKPaintStyle.Stroke,
-        Color = s_ink,
-    };
+    private readonly SKPaint _fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private readonly SKPaint _pen = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private float _length;
+
+    public TapeBarRenderer()
+        : base(antialias: true) { }
 
     /// <summary>The distance between the handles, in millimetres.</summary>
     public float Length
@@ -67,6 +62,8 @@ public sealed class TapeBarRenderer : Renderer
         var mmPerUnit = context.PixelsPerUnit / pixelsPerMm;
         var (half, halfWidth) = (_length / 2, TapeGeometry.BAR_WIDTH_MM / 2);
         var strip = new SKRect(-halfWidth, -half, halfWidth, half);
+        _fill.Color = (s_strip * Color).ToSkia();
+        _pen.Color = (s_ink * Color).ToSkia();
         canvas.DrawRect(strip, _fill);
         _pen.StrokeWidth = EDGE_UNITS * mmPerUnit;
         canvas.DrawRect(strip, _pen);
@@ -98,5 +95,6 @@ public sealed class TapeBarRenderer : Renderer
     {
         _fill.Dispose();
         _pen.Dispose();
+        base.OnDestroyed();
     }
 }

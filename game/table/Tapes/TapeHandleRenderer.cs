@@ -1,11 +1,15 @@
 using SkiaSharp;
 using Vornhalix.Engine;
+using Vornhalix.Engine.Drawing;
 using Vornhalix.Framework.Presentation.Theming;
 
 namespace Vornhalix.Game.Table.Tapes;
 
-/// <summary>A tape's handle: a disc with a dot at its centre, the point the tape measures from, in view units.</summary>
-public sealed class TapeHandleRenderer : Renderer
+/// <summary>
+/// A tape's handle: a disc with a dot at its centre, the point the tape measures from, in view units. Its colour
+/// tints the disc, so a selected tape's handles show as selected.
+/// </summary>
+public sealed class TapeHandleRenderer : TintedRenderer
 {
     /// <summary>The disc's radius in view units; its object is scaled so that it keeps this size at every zoom.</summary>
     public const float RADIUS_UNITS = 11f * Theme.UNITS_PER_PIXEL;
@@ -13,10 +17,13 @@ public sealed class TapeHandleRenderer : Renderer
     private const float DOT_UNITS = 3f * Theme.UNITS_PER_PIXEL;
     private const float RING_UNITS = 2f * Theme.UNITS_PER_PIXEL;
 
-    private static readonly SKColor s_disc = new(0xEA, 0xDF, 0xB8);
+    private static readonly Color s_disc = Color.FromBytes(0xEA, 0xDF, 0xB8);
 
     private readonly SKPaint _paint = new() { IsAntialias = true };
     private bool _highlighted;
+
+    public TapeHandleRenderer()
+        : base(antialias: true) { }
 
     /// <summary>Rings the handle in the accent while the pointer is on it or drags it.</summary>
     public bool Highlighted
@@ -37,7 +44,7 @@ public sealed class TapeHandleRenderer : Renderer
         context.UseTransform(Transform);
         var canvas = context.Canvas;
         _paint.Style = SKPaintStyle.Fill;
-        _paint.Color = s_disc;
+        _paint.Color = (s_disc * Color).ToSkia();
         canvas.DrawCircle(0f, 0f, RADIUS_UNITS, _paint);
         _paint.Color = Theme.Background.ToSkia();
         canvas.DrawCircle(0f, 0f, DOT_UNITS, _paint);
@@ -47,5 +54,9 @@ public sealed class TapeHandleRenderer : Renderer
         canvas.DrawCircle(0f, 0f, RADIUS_UNITS, _paint);
     }
 
-    protected override void OnDestroyed() => _paint.Dispose();
+    protected override void OnDestroyed()
+    {
+        _paint.Dispose();
+        base.OnDestroyed();
+    }
 }

@@ -109,6 +109,7 @@ public static class ToolsBlueprint
         var texts = new ListTexts(TOOLS_LOADING.Localize(), TOOLS_EMPTY.Localize(), TOOLS_FAILED.Localize());
         var vm = ModelTileBlueprint.Build("ToolTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
         vm.NameOf = NameOf;
+        vm.HasPicture = static model => GlyphOf(model).Length == 0;
         var tile = vm.SceneObject;
         tile.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(window, "_addModel", 0, vm.Observe("_model"))

@@ -129,12 +129,13 @@ public sealed class MapBrowserTests
         var code =
             """{"groundId":6,"groundWidth":30,"groundHeight":20,"elements":[{"id":3001,"x":5,"y":6,"t":1,"r":45}]}""";
         maps.SelectMap(Map(1, 1));
-        maps.LoadMapOnTable();
+        // True lets the browser close, so the player sees the map arrive.
+        Assert.True(maps.LoadMapOnTable());
         var bare = Assert.Single(t.Scene.Fake.SentOf(MessageTypeNames.SetGround));
         Assert.Equal((5, 48, 24), (bare.GetInt(0), bare.GetInt(1), bare.GetInt(2)));
 
         maps.SelectMap(Map(2, 1, code));
-        maps.LoadMapOnTable();
+        Assert.True(maps.LoadMapOnTable());
         Assert.Single(t.Scene.Fake.SentOf(MessageTypeNames.SetGround));
         t.Api.Answer(
             t.Call(EndPoints.Model, TableLoad.MODELS_EVENT),
@@ -164,7 +165,7 @@ public sealed class MapBrowserTests
         var (t, maps) = Browser(spectator: true);
         using var _ = t;
         maps.SelectMap(Map(1, 1));
-        maps.LoadMapOnTable();
+        Assert.False(maps.LoadMapOnTable());
         Assert.Equal([Text(MatchWords.LOAD_SPECTATOR)], t.Problems);
         Assert.Empty(t.Scene.Fake.Sent);
     }

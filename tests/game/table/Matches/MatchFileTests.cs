@@ -37,6 +37,9 @@ public sealed class MatchFileTests : IDisposable
         var written = await File.ReadAllTextAsync(path + ".vrx");
         Assert.Equal(7, MatchText.Read(written, plainAllowed: false).Match!.elements.Count);
         Assert.Empty(Directory.GetFiles(_folder, "*.part"));
+        // The player is told where the match went, the extension it was given included.
+        Assert.Equal([$"The match is saved in {path}.vrx"], t.Problems);
+        t.Prompts.Clear();
 
         t.Popup.SetCategory(SaveLoadMatchPopup.Category.Load);
         t.Popup.SaveLoadFile();

@@ -14,6 +14,8 @@ namespace Vornhalix.Game.Tests.Table.Tapes;
 
 public sealed class TapeSceneTests
 {
+    private static readonly Color Selected = new(0.5f, 0.5f, 1f);
+
     private const int ME = 7;
     private const int TAPE = 40;
 
@@ -55,11 +57,16 @@ public sealed class TapeSceneTests
         Assert.Contains(tape, scene.Tc.Tools.Elements);
         Assert.Equal(new Vector2(0, -76.2f), tape.Handle1);
         Assert.Equal("6''\n0°", tape.Text.Text);
-        // A selected tape is tinted, its figures are not.
+        // A selected tape is tinted, its bar and handles included; its figures are not.
         scene.Content.AddToSelectedModels(TAPE);
         scene.Content.UpdateSelectionState();
         scene.Host.Step();
         Assert.Equal(Theme.Text, tape.Text.Color);
+        var handle = tape.Circle1.SceneObject.GetComponent<TapeHandleRenderer>()!;
+        Assert.Equal((Selected, Selected), (tape.Bar.Color, handle.Color));
+        scene.Content.UnselectAll();
+        scene.Host.Step();
+        Assert.Equal((Color.White, Color.White), (tape.Bar.Color, handle.Color));
 
         scene.Fake.Deliver(Message(MessageTypeNames.ChangeModelInfo, TAPE, "0_0_100_0"));
         Assert.False(tape.IsTweening);
