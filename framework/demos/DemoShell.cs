@@ -60,10 +60,4 @@ internal static class DemoShell
             );
         return line;
     }
-
-    public static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
 }

@@ -167,6 +167,26 @@ public static partial class Kit
         return row;
     }
 
+    /// <summary>Names a control, so that tests, scripts and the window check find it.</summary>
+    public static SceneObject Named(SceneObject target, string name)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.Name = name;
+        return target;
+    }
+
+    /// <summary>
+    /// Makes a scrolling list's rows exactly as wide as the list: the rows' holder is stretched across it, and a
+    /// width of its own would widen every row past the list's clip.
+    /// </summary>
+    public static SceneObject FitRows(SceneObject list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var rows = list.Transform.Find("Rows")!.SceneObject.RectTransform!;
+        rows.SizeDelta = rows.SizeDelta with { X = 0f };
+        return list;
+    }
+
     /// <summary>Gives a control a fixed width instead of its natural one.</summary>
     public static SceneObject Width(SceneObject target, float width)
     {

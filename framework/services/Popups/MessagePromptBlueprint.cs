@@ -44,12 +44,6 @@ public static class MessagePromptBlueprint
         return root;
     }
 
-    private static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
-
     private static void ShowAnswers(SceneObject answers, bool question)
     {
         answers.Transform.Find("Ok")!.SceneObject.SetActive(!question);

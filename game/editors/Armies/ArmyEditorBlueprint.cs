@@ -59,23 +59,6 @@ public static class ArmyEditorBlueprint
         return target;
     }
 
-    /// <summary>
-    /// Makes a scrolling list's rows exactly as wide as the list: the rows' holder is stretched across it, and a
-    /// width of its own would widen every row past the list's clip.
-    /// </summary>
-    internal static SceneObject FitRows(SceneObject list)
-    {
-        var rows = list.Transform.Find("Rows")!.SceneObject.RectTransform!;
-        rows.SizeDelta = rows.SizeDelta with { X = 0f };
-        return list;
-    }
-
-    internal static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
-
     /// <summary>Opens the player's own armies each time the editor opens.</summary>
     private sealed class StartsFromOwnArmies : Behaviour
     {

@@ -49,13 +49,6 @@ internal static class ModelEditorLayout
         });
     }
 
-    /// <summary>Names an object for tests and returns it.</summary>
-    public static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
-
     /// <summary>Sets a control's width, keeping its height.</summary>
     public static SceneObject Wide(SceneObject target, float width)
     {

@@ -53,7 +53,7 @@ public static class EditorPopups
             popup.Observe("_listState")
         );
         list.Name = "Armies";
-        Armies.ArmyEditorBlueprint.FitRows(list);
+        FitRows(list);
         // The editor saves once an army is chosen; the popup is done.
         root.AddComponent<BoundValue>()
             .Watch<bool>(

@@ -67,10 +67,4 @@ internal static class StartKit
         target.GetComponent<WidgetGroup>()!.Alpha = 1f;
         target.SetActive(on);
     }
-
-    public static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
 }

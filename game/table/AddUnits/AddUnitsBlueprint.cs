@@ -313,12 +313,6 @@ public static class AddUnitsBlueprint
         return button;
     }
 
-    private static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
-
     private static void Stretched(SceneObject target)
     {
         var rect = target.RectTransform!;

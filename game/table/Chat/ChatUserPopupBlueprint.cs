@@ -59,10 +59,4 @@ public static class ChatUserPopupBlueprint
 
     private static void ShownWhen(SceneObject target, Observer flag, Func<bool, bool> rule) =>
         target.AddComponent<BoundValue>().Watch<bool>(flag, (o, value) => o.SetActive(rule(value)));
-
-    private static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
 }

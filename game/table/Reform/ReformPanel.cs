@@ -120,10 +120,4 @@ public static class ReformPanel
         row.RectTransform!.SizeDelta = new Vector2(0f, Theme.CONTROL_HEIGHT);
         return row;
     }
-
-    private static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
 }

@@ -290,12 +290,6 @@ public static class TableScreenBlueprint
         return title;
     }
 
-    private static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
-
     private static ElementsPlane Plane(SceneObject tableRoot, string name, int sortingBase) =>
         Child(tableRoot, name).AddComponent<ElementsPlane>(p => p.SortingBase = sortingBase);
 

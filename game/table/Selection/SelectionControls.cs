@@ -180,12 +180,6 @@ public static class SelectionControls
         return button;
     }
 
-    private static SceneObject Named(SceneObject target, string name)
-    {
-        target.Name = name;
-        return target;
-    }
-
     private static void Adopt(SceneObject parent, params SceneObject[] children)
     {
         foreach (var child in children)
