@@ -103,11 +103,10 @@ internal sealed class GeneratedPlay(
             var before = Mine().Select(b => b.UniqueId).ToHashSet();
             var (columns, rows) = (random.Next(1, 5), random.Next(2, 4));
             Table.RequestToAddModels(Spearman, ElementType.Model, null, null, scene.User.id, columns, rows, 0, 0, null);
-            await until(
-                () => Table.SelectedModels is [ModelsBaseContainer b] && !before.Contains(b.UniqueId),
-                "A unit of mine never came."
-            );
-            var id = Table.SelectedModels[0].UniqueId;
+            // The addition selects the new unit, but the other player's undo may choose for this table meanwhile,
+            // so the unit is known by its id, not by the selection.
+            await until(() => Mine().Any(b => !before.Contains(b.UniqueId)), "A unit of mine never came.");
+            var id = Mine().First(b => !before.Contains(b.UniqueId)).UniqueId;
             // Another player's new unit may still stand here on this table for a moment, over mine; then mine
             // waits there for a later drag.
             for (var frame = 0; frame < 60; frame++)
@@ -184,13 +183,10 @@ internal sealed class GeneratedPlay(
         {
             return false;
         }
-        var count = Table.AllElementsOnTable.Count;
+        var before = Mine().Select(b => b.UniqueId).ToHashSet();
         scene.Host.Click(SelectionControls.CLONE);
-        await until(
-            () =>
-                Table.AllElementsOnTable.Count > count && Table.SelectedModels is [ModelsBaseContainer c] && c != unit,
-            "The copy never came."
-        );
+        // Known by its id: the other player's undo may have chosen for this table since.
+        await until(() => Mine().Any(b => !before.Contains(b.UniqueId)), "The copy never came.");
         return Count("clone");
     }
 
