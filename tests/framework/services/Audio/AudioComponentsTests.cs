@@ -20,7 +20,7 @@ public sealed class AudioComponentsTests
         }
         finally
         {
-            Locator.Unregister<IAudioService>();
+            AudioScene.Forget<IAudioService>();
         }
     }
 

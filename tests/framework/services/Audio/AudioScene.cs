@@ -1,3 +1,4 @@
+using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Headless;
 using Vornhalix.Framework.Audio;
@@ -34,6 +35,14 @@ internal sealed class AudioScene : IDisposable
 
     /// <summary>The loudest sample of the next few milliseconds of output.</summary>
     public float Peak(int frames = 480) => Host.Platform.HeadlessAudio.Pull(frames).Max(Math.Abs);
+
+    /// <summary>Drops a registered service together with its type, as if it had never been registered.</summary>
+    public static void Forget<T>()
+        where T : class
+    {
+        Locator.Unregister<T>();
+        Locator.Container<T>.Type = null;
+    }
 
     public void Dispose()
     {

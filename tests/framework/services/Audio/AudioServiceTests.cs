@@ -173,8 +173,10 @@ public sealed class AudioServiceTests
         }
         finally
         {
-            Locator.Unregister<ISoundPlayer>();
-            Locator.Unregister<IAudioService>();
+            // Unregistering keeps the type to make anew, and a service has no empty constructor: forget both,
+            // or the next test's button click would try to make one.
+            AudioScene.Forget<ISoundPlayer>();
+            AudioScene.Forget<IAudioService>();
         }
     }
 
