@@ -19,6 +19,7 @@ internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly TextInputFollower _textInput = new(platform.GameWindow);
+    private readonly ButtonEchoFilter _buttonEchoes = new();
     private FramePacer _pacer = new(FramePacer.SixtyPerSecond);
     private int _pacedRate;
     private bool _closing;
@@ -113,6 +114,13 @@ internal sealed unsafe class GameLoop(SdlPlatform platform, EngineLoop engine)
                 engine.MarkChanged();
                 return;
         }
+        if (
+            (SDL_EventType)e.type
+                is SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN
+                    or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+            && _buttonEchoes.IsEcho(e.button)
+        )
+            return;
         var (width, height) = platform.GameWindow.PixelSize;
         if (SdlInputTranslator.Translate(e, platform.GameWindow.PixelsPerUnit, width, height) is { } input)
             Engine.Input.Push(input);
