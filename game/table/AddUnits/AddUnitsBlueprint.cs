@@ -61,10 +61,7 @@ public static class AddUnitsBlueprint
                 window.Observe("_isModelSelected"),
                 static (o, on) => o.GetComponent<Pressable>()!.Interactable = on
             );
-        holder.RectTransform!.SizeDelta = Vector2.Zero;
-        holder.Transform.SetParent(frame.Transform);
-        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
-        return frame;
+        return TableWindowBlueprint.Holding(frame, holder);
     }
 
     public static SceneObject Build() => Build(Vector2.Zero);

@@ -75,10 +75,7 @@ public static class MapPanelBlueprint
             spectator,
             editing
         );
-        holder.RectTransform!.SizeDelta = Vector2.Zero;
-        holder.Transform.SetParent(frame.Transform);
-        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
-        return frame;
+        return TableWindowBlueprint.Holding(frame, holder);
     }
 
     private static TableMapService Map => Locator.Get<TableMapService>();
