@@ -58,15 +58,12 @@ public static class EditorPopups
         content.CloseOn(popup.Observe("_cloneTrigger"));
         var cancel = QuietButton(LobbyTexts.Cancel.Localize(), content.Action("_close"));
         cancel.Name = "Cancel";
-        foreach (
-            var child in new[]
-            {
-                MutedText(ModelEditorTexts.ClonePopupHint.Localize()),
-                list,
-                RoomPasswordBlueprint.Buttons(cancel),
-            }
-        )
-            child.Transform.SetParent(root.Transform);
+        Holding(
+            root,
+            MutedText(ModelEditorTexts.ClonePopupHint.Localize()),
+            list,
+            RoomPasswordBlueprint.Buttons(cancel)
+        );
         return root;
     }
 
@@ -110,8 +107,7 @@ public static class EditorPopups
         var cancel = QuietButton(LobbyTexts.Cancel.Localize(), content.Action("_close"));
         cancel.Name = "Cancel";
         content.CloseOn(vm.Observe("_namedTrigger"));
-        foreach (var child in new[] { field, RoomPasswordBlueprint.Buttons(cancel, ok) })
-            child.Transform.SetParent(root.Transform);
+        Holding(root, field, RoomPasswordBlueprint.Buttons(cancel, ok));
         return root;
     }
 }

@@ -35,12 +35,7 @@ public static class RoomPasswordBlueprint
         cancel.Name = "Cancel";
         // A matching password leads to the table, which this prompt must not cover.
         content.CloseOn(prompt.Observe("_correctPasswordTrigger"));
-        foreach (
-            var child in new[] { MutedText(LobbyTexts.PasswordHint.Localize()), password, wrong, Buttons(cancel, join) }
-        )
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        Holding(root, MutedText(LobbyTexts.PasswordHint.Localize()), password, wrong, Buttons(cancel, join));
         return root;
     }
 

@@ -61,7 +61,7 @@ public static class AddUnitsBlueprint
                 window.Observe("_isModelSelected"),
                 static (o, on) => o.GetComponent<Pressable>()!.Interactable = on
             );
-        return TableWindowBlueprint.Holding(frame, holder);
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     public static SceneObject Build() => Build(Vector2.Zero);

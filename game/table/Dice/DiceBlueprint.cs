@@ -57,7 +57,7 @@ public static class DiceBlueprint
                     static (o, busy) => o.GetComponent<Pressable>()!.Interactable = !busy
                 );
         }
-        return TableWindowBlueprint.Holding(frame, holder);
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     public static SceneObject Build() => Build(Vector2.Zero);

@@ -49,10 +49,7 @@ public static class ElementInfoBlueprint
         var save = PrimaryButton(INFO_SAVE.Localize(), vm.Action("_save"));
         save.Name = "Save";
         save.AddComponent<BoundValue>().Watch<bool>(vm.Observe("_editable"), static (o, on) => o.SetActive(on));
-        foreach (var child in new[] { owner, text, save })
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        Holding(root, owner, text, save);
         return root;
     }
 }

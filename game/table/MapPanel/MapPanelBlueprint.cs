@@ -75,7 +75,7 @@ public static class MapPanelBlueprint
             spectator,
             editing
         );
-        return TableWindowBlueprint.Holding(frame, holder);
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     private static TableMapService Map => Locator.Get<TableMapService>();

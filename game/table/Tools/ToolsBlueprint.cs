@@ -63,7 +63,7 @@ public static class ToolsBlueprint
             spectator,
             tools
         );
-        return TableWindowBlueprint.Holding(frame, holder);
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     /// <summary>The word a built-in tool goes by in the window; catalogue entries bring their own names.</summary>

@@ -38,7 +38,7 @@ public static class TableWindowBlueprint
     }
 
     /// <summary>Puts the object that carries a window's logic into its frame, outside the frame's layout.</summary>
-    public static SceneObject Holding(SceneObject frame, SceneObject holder)
+    public static SceneObject HoldingLogic(SceneObject frame, SceneObject holder)
     {
         holder.RectTransform!.SizeDelta = Vector2.Zero;
         holder.Transform.SetParent(frame.Transform);
