@@ -46,7 +46,14 @@ public sealed class OfflineRoomChatTests
         );
         chat.SelectCategory(Vornhalix.Game.Chat.Category.People);
         frame.Host.Step(4);
-        Assert.Equal(chat.Model.Players.Count, Shown<ChatPlayerRowVM>(frame, "People").Count);
+        // Every person stands inside the list, from its top down, in the order they came.
+        var rows = Shown<ChatPlayerRowVM>(frame, "People");
+        var content = frame.Host.Find("People")!.Transform.Find("Rows")!.SceneObject.RectTransform!;
+        Assert.Equal(chat.Model.Players.Select(p => p.username), rows.Select(r => r.Get<string>("_username")));
+        Assert.All(
+            rows.Select(r => r.SceneObject.RectTransform!),
+            r => Assert.InRange(r.AnchoredPosition.Y, -content.Size.Y + r.Size.Y / 2 - 0.01f, -r.Size.Y / 2 + 0.01f)
+        );
         screen!.Root.DestroyNow();
         Locator.Unregister<ChatService>();
     }
