@@ -1,5 +1,6 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
+using Vornhalix.Engine.Ui.Scrolling;
 using Vornhalix.Game.Chat;
 using Vornhalix.Game.Online;
 using Vornhalix.Game.Online.Mocks;
@@ -54,6 +55,13 @@ public sealed class OfflineRoomChatTests
             rows.Select(r => r.SceneObject.RectTransform!),
             r => Assert.InRange(r.AnchoredPosition.Y, -content.Size.Y + r.Size.Y / 2 - 0.01f, -r.Size.Y / 2 + 0.01f)
         );
+
+        // A grant arriving while the people are shown brings the log back at its newest line.
+        rooms.SendMessage(MessageTypeNames.GrantPermissionToPlay, MockFrame.USER_ID, MockScene.MIRREN);
+        frame.Host.Step(6);
+        Assert.Equal(Vornhalix.Game.Chat.Category.Chat, chat.Model.Category);
+        Assert.Equal(ChatMessageInfo.ChatMessageType.GrantPermissionToPlay, chat.Model.LastMessageType);
+        Assert.InRange(frame.Host.Find("ChatLog")!.GetComponent<ScrollView>()!.VerticalNormalizedPosition, 0f, 0.02f);
         screen!.Root.DestroyNow();
         Locator.Unregister<ChatService>();
     }
