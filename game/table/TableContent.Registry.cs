@@ -26,7 +26,8 @@ public sealed partial class TableContent
 
     /// <summary>
     /// Asks the room to put a unit, a scenery piece or a tool on the table. Nothing is added here: the room numbers
-    /// the new elements and sends them to everybody. A spectator's request is refused before anything changes.
+    /// the new elements and sends them to everybody, around <paramref name="place"/> when one is given. A spectator's
+    /// request is refused before anything changes.
     /// </summary>
     public bool RequestToAddModels(
         ModelDataModel modelDataModel,
@@ -38,7 +39,8 @@ public sealed partial class TableContent
         int rows,
         float formationSpace,
         float rotation,
-        List<int>? symbolsIds
+        List<int>? symbolsIds,
+        Position? place = null
     )
     {
         if (IsSpectator)
@@ -53,6 +55,10 @@ public sealed partial class TableContent
         modelName ??= modelDataModel.name;
         info ??= modelDataModel.info;
         var element = RecordOf(modelDataModel, elementType, modelName, info, userId);
+        if (place is { } at)
+        {
+            (element.x, element.y) = (at.x, at.y);
+        }
         var symbols = new ElementsListBinaryData();
         var gameData = Locator.Get<IDataService>().GameData;
         foreach (var id in symbolsIds ?? [])
