@@ -123,6 +123,34 @@ public sealed class SelectionSceneTests
         Assert.True(unitBase.IsSelected);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void With_the_magnet_a_dragged_model_lands_in_the_cell_it_is_let_go_over_whichever_way_the_table_is_seen(
+        bool turnedView
+    )
+    {
+        using var scene = PlayerTable([.. Unit(100, 3, 1, rotation: 30f, userId: ME)]);
+        if (turnedView)
+        {
+            Locator.Get<TableMapService>().ToggleRotation();
+            scene.Host.Step(2);
+        }
+        var model = scene.Content.AllElementsOnTable[101].Model;
+        var lastCell = scene.Content.AllElementsOnTable[103].Model;
+        Press(scene, new Vector2(model.x, model.y));
+        scene.Content.ToggleMagnet();
+
+        Drag(scene, new Vector2(model.x, model.y), new Vector2(lastCell.x + 3f, lastCell.y - 4f));
+
+        Assert.Equal(lastCell.x, model.x, 2);
+        Assert.Equal(lastCell.y, model.y, 2);
+        Assert.Equal(30f, model.rotation, 2);
+        var sent = Assert.Single(scene.Fake.SentOf(MessageTypeNames.MoveElements));
+        var place = Assert.Single(sent.Entries[1].AsBytes().GetObject<ElementsPositionsListBinaryData>().elements);
+        Assert.Equal((101, lastCell.x, lastCell.y), (place.uniqueId, place.x, place.y));
+    }
+
     [Fact]
     public void Another_players_model_is_shown_alone_but_neither_drags_nor_steps()
     {
