@@ -6,7 +6,7 @@ namespace Vornhalix.Game.Table.Tools;
 public static class ToolPlace
 {
     /// <summary>How far a new tool stands from one it would cover, along each axis (mm).</summary>
-    public const float STEP_MM = 2f * LocalConstants.INCH_TO_PIXEL;
+    public const float STEP_MM = 3f * LocalConstants.INCH_TO_PIXEL;
 
     // A tool standing closer than this to the place counts as being there (mm).
     private const float TAKEN_MM = STEP_MM / 2f;
