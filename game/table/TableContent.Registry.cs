@@ -315,6 +315,7 @@ public sealed partial class TableContent
         model.Model.containerUniqueId = target?.UniqueId ?? 0;
         target?.AddModel(model);
         model.ToggleElementNameLabel(IsNameLabelsActive && target is null);
+        FollowUnitTint(model);
     }
 
     /// <summary>A catalogue model as the web API describes it, from a table record.</summary>
@@ -437,6 +438,7 @@ public sealed partial class TableContent
         {
             unitBase.AddModel(view);
             view.ModelsBaseContainerLink = unitBase;
+            FollowUnitTint(view);
         }
         Register(view, plane);
     }

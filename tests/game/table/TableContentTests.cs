@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Table;
 using Vornhalix.Rooms;
 using static Vornhalix.Game.Tests.Table.TableScene;
@@ -52,6 +53,23 @@ public sealed class TableContentTests
 
         Assert.Equal(100, Assert.Single(scene.Content.SelectedModels).UniqueId);
         Assert.Equal(3, ((ModelsBaseContainer)scene.Content.AllElementsOnTable[100]).ModelsOnTable.Count);
+    }
+
+    [Fact]
+    public void A_model_that_joins_the_selected_unit_shows_selected_with_it_and_one_that_leaves_shows_as_itself()
+    {
+        using var scene = PlayerTable([.. Unit(100, 2, 1, userId: ME), Model(50, x: 200, userId: ME)]);
+        scene.Content.AddToSelectedModels(100);
+        scene.Content.UpdateSelectionState();
+        Color TintOf(int id) =>
+            scene.Content.AllElementsOnTable[id].SceneObject.GetComponent<ColorMultiplier>()?.Color ?? Color.White;
+
+        scene.Fake.Deliver(Added(ME, Model(120, userId: ME, baseId: 100)));
+        scene.Content.LinkModel(50, 100, add: true);
+        scene.Content.LinkModel(101, 0, add: false);
+
+        var selected = new Color(0.5f, 0.5f, 1f, 1f);
+        Assert.Equal([selected, selected, Color.White], new[] { 120, 50, 101 }.Select(TintOf));
     }
 
     [Fact]
