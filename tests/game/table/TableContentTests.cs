@@ -129,6 +129,34 @@ public sealed class TableContentTests
     }
 
     [Fact]
+    public void A_room_link_takes_a_model_out_of_its_former_unit_and_ignores_ids_of_another_kind()
+    {
+        using var scene = PlayerTable([.. Unit(100, 2, 1, userId: ME), .. Unit(200, 2, 1, userId: ME)]);
+        void Link(int model, int unitBase) =>
+            scene.Fake.Deliver(
+                Message(MessageTypeNames.LinkModel, RoomEntry.Int(model), RoomEntry.Int(unitBase), RoomEntry.Bool(true))
+            );
+        int[] Members(int unitBase) =>
+            [
+                .. ((ModelsBaseContainer)scene.Content.AllElementsOnTable[unitBase]).ModelsOnTable.Select(m =>
+                    m.UniqueId
+                ),
+            ];
+
+        Link(101, 200);
+        Link(102, 101);
+        Link(100, 200);
+
+        Assert.Equal([102], Members(100));
+        Assert.Equal([201, 202, 101], Members(200));
+        Assert.Equal(200, scene.Content.AllElementsOnTable[101].Model.containerUniqueId);
+        // The former base goes with the one model it still holds; the one that moved stays on the table.
+        scene.Fake.Deliver(Message(MessageTypeNames.DeleteModels, Bytes(new ListIntBinaryData { ints = [100, 102] })));
+        Assert.True(scene.Content.AllElementsOnTable[101].SceneObject.IsAlive());
+        Assert.Equal([201, 202, 101], Members(200));
+    }
+
+    [Fact]
     public void A_deletion_leaves_the_selection_and_ends_a_link_waiting_for_a_model_that_went()
     {
         using var scene = PlayerTable([.. Unit(100, 2, 1, userId: ME), Model(5, userId: ME)]);
