@@ -154,6 +154,12 @@ public sealed partial class TableContent
             // A model added into the selected base leaves the selection as it is.
             return;
         }
+        if (!elements.Exists(IsEditable))
+        {
+            // None of them could be selected here (another player's undo brings back their own), so the player's
+            // own selection stays rather than going for nothing.
+            return;
+        }
         UnselectAll();
         if (wholeUnit)
         {

@@ -73,6 +73,28 @@ public sealed class TableContentTests
     }
 
     [Fact]
+    public void Another_players_undone_deletion_keeps_my_selection_unless_it_brings_back_what_I_may_select()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME), Model(2, x: 100, userId: ME));
+        scene.Content.AddToSelectedModels(1);
+        scene.Content.UpdateSelectionState();
+        void Undone(params ElementBinaryData[] elements) =>
+            scene.Fake.Deliver(
+                Message(
+                    MessageTypeNames.AddElementsListUndo,
+                    Bytes(new ElementsListBinaryData { elements = [.. elements] })
+                )
+            );
+
+        Undone([.. Unit(300, 2, 1, userId: OTHER)]);
+        Assert.Equal(1, Assert.Single(scene.Content.SelectedModels).UniqueId);
+        Assert.True(scene.Content.AllElementsOnTable.ContainsKey(300));
+
+        Undone(Model(5, x: -100));
+        Assert.Equal(5, Assert.Single(scene.Content.SelectedModels).UniqueId);
+    }
+
+    [Fact]
     public void An_unknown_base_shape_becomes_a_shared_placeholder_at_the_centre()
     {
         using var scene = PlayerTable();
