@@ -180,8 +180,6 @@ public sealed class TableService : ModelService<TableModel>
     private void SetRoomCurrentData(RoomData roomData, TableContent? content)
     {
         Model.RoomData = roomData;
-        // The top bar shows the room's name; a spectator may hear of no other change for a long time.
-        Model.RaiseChange();
         var map = Locator.Get<TableMapService>();
         map.Set(roomData.groundId, roomData.groundWidth, roomData.groundHeight);
         content?.AddElementsFromUser(roomData.elements, 0);
