@@ -180,13 +180,13 @@ public sealed class TableService : ModelService<TableModel>
     private void SetRoomCurrentData(RoomData roomData, TableContent? content)
     {
         Model.RoomData = roomData;
-        // The top bar shows the room's name; a spectator may hear of no other change for a long time.
-        Model.RaiseChange();
         var map = Locator.Get<TableMapService>();
         map.Set(roomData.groundId, roomData.groundWidth, roomData.groundHeight);
         content?.AddElementsFromUser(roomData.elements, 0);
         // Always the room's lock: one left on from an earlier room must not carry into this one.
         map.SetMapLockInternal(roomData.mapLocked);
+        // The room's state may come after the screen is up, and the screen shows the room's name from it.
+        Model.RaiseChange();
     }
 
     private static void UpdateElements(ElementsListBinaryData list, TableContent? content)
