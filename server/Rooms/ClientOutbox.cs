@@ -5,9 +5,9 @@ namespace Vornhalix.Server.Rooms;
 
 /// <summary>What the service has still to write to one connection, in order; a reader that falls too far behind is cut off.</summary>
 /// <remarks>
-/// While the connection keeps up, a message is written at once by whoever posts it, with no hand-over to another
-/// thread; only when a write has to wait for the reader do later messages queue, and the waiting write goes on
-/// with them in the background.
+/// While the connection keeps up, whoever gives an idle outbox a message writes it on its own thread, with no
+/// hand-over to another; only when a write has to wait for the reader do later messages queue, and the waiting
+/// write goes on with them in the background.
 /// </remarks>
 internal sealed class ClientOutbox
 {
