@@ -52,6 +52,7 @@ public static class AddUnitsBlueprint
             UnitSettings(window),
             Named(PrimaryButton(ADD_UNITS_ADD.Localize(), window.Action("_addModel")), "Add")
         );
+        TableWindowBlueprint.CloseUnlessPinnedOn(frame, window.Observe("_modelAdded"));
         var add = frame.Transform.Find("Add")!.SceneObject;
         Stretched(add);
         add.AddComponent<BoundValue>()

@@ -65,7 +65,7 @@ public static class MapPanelBlueprint
         var frame = TableWindowBlueprint.Build(
             "MapPanel",
             MAP_PANEL_TITLE.Localize(),
-            AddUnitsWords.WINDOW_PIN.Localize(),
+            null,
             AddUnitsWords.WINDOW_CLOSE.Localize(),
             WIDTH,
             place,

@@ -63,6 +63,7 @@ public static class ToolsBlueprint
             spectator,
             tools
         );
+        TableWindowBlueprint.CloseUnlessPinnedOn(frame, window.Observe("_modelAdded"));
         return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
