@@ -52,12 +52,13 @@ public static class ChatUserPopupBlueprint
 
         // Whoever only came to look leaves the entry by a button too, not by the keyboard alone.
         var close = Named(QuietButton(ChatWords.CHAT_CLOSE.Localize(), content.Action("_close")), "Close");
-        var buttons = Row(Theme.GAP, allow, kick);
-        var closeLine = Online.RoomPasswordBlueprint.Buttons(close);
-        foreach (var child in new[] { message, Row(Theme.GAP, send, mute, unmute), buttons, closeLine })
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        Holding(
+            root,
+            message,
+            Row(Theme.GAP, send, mute, unmute),
+            Row(Theme.GAP, allow, kick),
+            Online.RoomPasswordBlueprint.Buttons(close)
+        );
         return root;
     }
 
