@@ -50,7 +50,15 @@ public static class ChatUserPopupBlueprint
         var kick = Named(DangerButton(ChatWords.CHAT_KICK.Localize(), vm.Action("_kickUserOut")), "Kick");
         ShownWhen(kick, vm.Observe("_isSelfSpectator"), selfSpectator => !selfSpectator);
 
-        Holding(root, message, Row(Theme.GAP, send, mute, unmute), Row(Theme.GAP, allow, kick));
+        // Whoever only came to look leaves the entry by a button too, not by the keyboard alone.
+        var close = Named(QuietButton(ChatWords.CHAT_CLOSE.Localize(), content.Action("_close")), "Close");
+        Holding(
+            root,
+            message,
+            Row(Theme.GAP, send, mute, unmute),
+            Row(Theme.GAP, allow, kick),
+            Online.RoomPasswordBlueprint.Buttons(close)
+        );
         return root;
     }
 
