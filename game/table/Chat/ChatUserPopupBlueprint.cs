@@ -50,10 +50,7 @@ public static class ChatUserPopupBlueprint
         var kick = Named(DangerButton(ChatWords.CHAT_KICK.Localize(), vm.Action("_kickUserOut")), "Kick");
         ShownWhen(kick, vm.Observe("_isSelfSpectator"), selfSpectator => !selfSpectator);
 
-        foreach (var child in new[] { message, Row(Theme.GAP, send, mute, unmute), Row(Theme.GAP, allow, kick) })
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        Holding(root, message, Row(Theme.GAP, send, mute, unmute), Row(Theme.GAP, allow, kick));
         return root;
     }
 

@@ -47,7 +47,7 @@ public static class SelectionControls
             history = parts.Root.AddComponent<TableCommandsUndoRedo>();
             tc.TableCommandsUndoRedo = history;
         }
-        Adopt(
+        Holding(
             parts.TopBarLeft,
             HistoryButton(
                 UNDO,
@@ -84,7 +84,7 @@ public static class SelectionControls
         // The switch is lit while a press on a unit's model takes the whole unit, which is when models are not picked.
         var pickLook = pick.GetComponent<ControlLook>()!;
         pickLook.IsSelected = () => !content.IsBaseTongueActive;
-        Adopt(parts.TopBarRight, axis, pick);
+        Holding(parts.TopBarRight, axis, pick);
         if (after >= 0)
         {
             axis.Transform.SiblingIndex = after + 1;
@@ -185,13 +185,5 @@ public static class SelectionControls
             .AddComponent<BoundValue>()
             .Watch<bool>(enabled, static (o, on) => o.GetComponent<Pressable>()!.Interactable = on);
         return button;
-    }
-
-    private static void Adopt(SceneObject parent, params SceneObject[] children)
-    {
-        foreach (var child in children)
-        {
-            child.Transform.SetParent(parent.Transform);
-        }
     }
 }

@@ -221,6 +221,33 @@ public sealed class HandlesSceneTests
     }
 
     [Fact]
+    public void Keys_typed_into_a_focused_field_neither_delete_move_nor_open_the_information()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME));
+        var popups = Locator.Register<IPopupsStackService>(new PopupsStackService());
+        Press(scene, Vector2.Zero);
+        // The desktop's own text input follows the focus, so the focus alone says that the keys are typing.
+        var field = new SceneObject("NameField");
+        field.AddComponent<Engine.Ui.Fields.TextField>();
+        Engine.Events.EventRouter.Current!.Focus(field);
+        Assert.Same(field, Engine.Events.EventRouter.Current.Focused);
+
+        foreach (var key in (Key[])[Key.Backspace, Key.Delete, Key.Up, Key.I])
+        {
+            scene.Host.TapKey(key);
+        }
+        Engine.Events.EventRouter.Current.Focus(null);
+
+        var opened = popups.Model.Popups.Count;
+        popups.RemoveAllPopup();
+        field.Destroy();
+        Assert.Single(scene.Content.AllElementsOnTable);
+        Assert.Equal(0f, scene.Content.AllElementsOnTable[1].Model.y, 3);
+        Assert.Empty(scene.Fake.Sent);
+        Assert.Equal(0, opened);
+    }
+
+    [Fact]
     public void Keys_typed_into_a_field_neither_delete_nor_undo()
     {
         using var scene = PlayerTable(Model(1, userId: ME));
