@@ -48,7 +48,7 @@ public static class ElementInfoBlueprint
         vm.Text = field;
         var save = PrimaryButton(INFO_SAVE.Localize(), vm.Action("_save"));
         save.Name = "Save";
-        save.AddComponent<BoundValue>().Watch<bool>(vm.Observe("_editable"), static (o, on) => o.SetActive(on));
+        ActiveWhen(save, vm.Observe("_editable"));
         Holding(root, owner, text, save);
         return root;
     }
