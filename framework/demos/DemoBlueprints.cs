@@ -81,6 +81,7 @@ internal static class DemoBlueprints
         var texts = new ListTexts("", DEMO_LIST_EMPTY.Localize(), "");
         var plain = ScrollList(LIST_HEIGHT, texts, lists.Observe("_list"), Item<Test_MyModelVM>("A", Theme.Accent));
         AddTemplates(plain, Item<Test_MyModelVM>("B", Theme.Danger), Item<Test_MyModelVM>("C", Theme.Success));
+        FitRows(plain);
         var sticky = ScrollList(
             LIST_HEIGHT,
             texts,
@@ -90,8 +91,9 @@ internal static class DemoBlueprints
         MakeSticky(
             sticky,
             Item<Test_MyModelVM>("B", Theme.Danger),
-            Item<Test_MyModelVM_StickyInScroller>("C", Theme.Success)
+            Opaque(Item<Test_MyModelVM_StickyInScroller>("C", Theme.Success))
         );
+        FitRows(sticky);
         Holding(
             column,
             Row(
@@ -238,6 +240,15 @@ internal static class DemoBlueprints
         name.RectTransform!.OffsetMin = new Vector2(Theme.PANEL_PADDING + MARK_SIZE + Theme.GAP, 0f);
         name.Transform.SetParent(row.Transform);
         return vm;
+    }
+
+    // A row that stays at the edge lies over the rows scrolling under it, so it hides them rather than mixing words.
+    private static TVM Opaque<TVM>(TVM row)
+        where TVM : Test_MyModelVM
+    {
+        var look = row.GetComponent<ControlLook>()!;
+        look.Palette = look.Palette with { Fill = Theme.Panel };
+        return row;
     }
 
     private static void AddTemplates(SceneObject list, params ViewModelBase[] more)

@@ -164,6 +164,10 @@ public static class ChatPanelBlueprint
         var role = Width(MutedText(""), PERSON_ROLE_WIDTH);
         var row = ListRow(null, name, role);
         row.Name = "Person";
+        // The list places its rows from the top of its content, as the log's lines are.
+        var rect = row.RectTransform!;
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
         row.AddComponent<FillsListWidth>();
         var vm = row.AddComponent<ChatPlayerRowVM>();
         name.AddComponent<BoundValue>()

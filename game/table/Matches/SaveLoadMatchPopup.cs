@@ -203,16 +203,20 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
         var prompts = Locator.Get<MessagePromptDeliveryService>();
         if (Current == Category.Save)
         {
-            prompts.Deliver(
-                Words.saveOnSlot.Localize(),
-                () =>
-                    Locator
-                        .Get<IPopupsStackService>()
-                        .AddPopup(
-                            NamePopupAssetSource,
-                            new NamePopupModel { Name = record.name, SetName = name => Save(record.id, name) }
-                        )
-            );
+            void AskName() =>
+                Locator
+                    .Get<IPopupsStackService>()
+                    .AddPopup(
+                        NamePopupAssetSource,
+                        new NamePopupModel { Name = record.name, SetName = name => Save(record.id, name) }
+                    );
+            // A new slot holds nothing to replace, so only its name is asked for.
+            if (record.id == 0)
+            {
+                AskName();
+                return;
+            }
+            prompts.Deliver(Words.saveOnSlot.Localize(), AskName);
         }
         else if (record.id != 0)
         {

@@ -5,6 +5,7 @@ using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
 using Vornhalix.Game.Table.Commands;
 using Vornhalix.Game.Table.Info;
+using Vornhalix.Game.Table.Windows;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Table.Selection;
@@ -30,7 +31,8 @@ public static class SelectionControls
     // The view switch the selection's switches follow in the top bar.
     private const string SWITCHES_AFTER = "Lock";
 
-    private const float NAME_WIDTH = 220f * Theme.UNITS_PER_PIXEL;
+    /// <summary>The width of the selected element's name and facing in the bar.</summary>
+    public const float NAME_WIDTH = 220f * Theme.UNITS_PER_PIXEL;
 
     /// <summary>Adds the controls to every table screen built from now on.</summary>
     public static void Register() => TableScreenBlueprint.AddPart(Build);
@@ -156,6 +158,11 @@ public static class SelectionControls
             trash
         );
         watcher.InfoButton = info;
+        // The screen's root never sleeps, so the line hears of every selection, also while the bar is hidden.
+        var elementLine =
+            parts.Root.GetComponent<SelectedElementInfo>() ?? parts.Root.AddComponent<SelectedElementInfo>();
+        elementLine.Element = new Observer(content, "_singleElementData");
+        watcher.ElementLine = elementLine;
         return bar;
     }
 
