@@ -186,8 +186,7 @@ public static class AddUnitsBlueprint
         var unit = Column(Theme.GAP, counts, choices, symbolLine);
         unit.Name = "UnitSettings";
         // A scenery piece or a tool stands alone and shared, so it has no unit to shape.
-        unit.AddComponent<BoundValue>()
-            .Watch<bool>(window.Observe("_isSelectionAModel"), static (o, model) => o.SetActive(model));
+        ActiveWhen(unit, window.Observe("_isSelectionAModel"));
         return unit;
     }
 
