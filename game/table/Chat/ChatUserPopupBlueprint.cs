@@ -50,7 +50,10 @@ public static class ChatUserPopupBlueprint
         var kick = Named(DangerButton(ChatWords.CHAT_KICK.Localize(), vm.Action("_kickUserOut")), "Kick");
         ShownWhen(kick, vm.Observe("_isSelfSpectator"), selfSpectator => !selfSpectator);
 
-        foreach (var child in new[] { message, Row(Theme.GAP, send, mute, unmute), Row(Theme.GAP, allow, kick) })
+        // Escape closes it too, but a player who does not know that needs a way out on the popup itself.
+        var close = Named(QuietButton(ChatWords.CHAT_CLOSE_PLAYER.Localize(), content.Action("_close")), "Close");
+
+        foreach (var child in new[] { message, Row(Theme.GAP, send, mute, unmute), Row(Theme.GAP, allow, kick, close) })
         {
             child.Transform.SetParent(root.Transform);
         }
