@@ -37,10 +37,7 @@ public static class MessagePromptBlueprint
         var optional = Switch("Don't ask again", prompt.Observe("_optionalCheck"));
         optional.AddComponent<BoundValue>().Watch<bool>(prompt.Observe("_optional"), static (o, on) => o.SetActive(on));
 
-        foreach (var child in new[] { Paragraph(Text(prompt.Observe("_message"))), optional, answers })
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        Holding(root, Paragraph(Text(prompt.Observe("_message"))), optional, answers);
         return root;
     }
 

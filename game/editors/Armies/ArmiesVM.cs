@@ -52,7 +52,15 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
         SetAction<ModelDataModel>("_tileClicked", TileClicked);
         SetAction("_openPicked", OpenPicked);
         SetAction("_newModel", NewModel);
-        ((Observable<int>)Observables["CategoryIndex"]).AddListener(i => S.SetCategory((EditArmy.Category)i));
+        SetAction("_opened", () => S.StartOpening());
+        // The tabs choose the list; before the shared model is taken, the tabs' first value chooses nothing.
+        ((Observable<int>)Observables["CategoryIndex"]).AddListener(i =>
+        {
+            if (M is not null)
+            {
+                S.SetCategory((EditArmy.Category)i);
+            }
+        });
     }
 
     protected override void OnModelChange()
@@ -131,7 +139,8 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
     // A model of the player's own army is picked to be moved; anybody else's is opened to be looked at.
     private void TileClicked(ModelDataModel model)
     {
-        if (M?.IsLoadedArmyPersonal == true)
+        // A lone model has no place to move to, so a click opens it as it would anybody's.
+        if (M is { IsLoadedArmyPersonal: true, LoadedArmy.models.Length: > 1 })
         {
             S.HighlightModel(model);
         }

@@ -59,12 +59,12 @@ public static class ArmyEditorBlueprint
         return target;
     }
 
-    /// <summary>Opens the player's own armies each time the editor opens.</summary>
+    /// <summary>Opens the player's own armies each time the editor opens, or the army left for the model editor.</summary>
     private sealed class StartsFromOwnArmies : Behaviour
     {
         public ArmiesVM? Armies { get; set; }
 
-        protected override void OnStart() => Armies?.Get<Action>("LoadFirstArmy")?.Invoke();
+        protected override void OnStart() => Armies?.Get<Action>("_opened")?.Invoke();
 
         protected override void CopySettings(Component template, CloneContext clone)
         {

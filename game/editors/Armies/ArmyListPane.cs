@@ -20,7 +20,6 @@ internal static class ArmyListPane
     private const float LIST_TOP = TOOLS_TOP + Theme.CONTROL_HEIGHT + Theme.GAP;
     private const float NAME_SHARE = 0.55f;
     private const float ICON_SPACE = 40f * PX;
-    private const float OPEN_MARK_WIDTH = 3f * PX;
     private const string STAR_ICON = "\uf005";
     private const string DEFAULT_ICON = "\uf00c";
 
@@ -120,7 +119,7 @@ internal static class ArmyListPane
         // The cells are placed by their columns over the row's whole height, not by a flow.
         Holding(
             row,
-            OpenMark(),
+            RowMark("OpenMark"),
             Across(name, 0f, NAME_SHARE, Theme.PANEL_PADDING, -Theme.GAP),
             Across(owner, NAME_SHARE, 1f, 0f, -2 * ICON_SPACE - Theme.PANEL_PADDING),
             Across(mark, 1f, 1f, -2 * ICON_SPACE - Theme.PANEL_PADDING, -ICON_SPACE - Theme.PANEL_PADDING),
@@ -136,23 +135,6 @@ internal static class ArmyListPane
         var shown = row.GetComponent<ArmyDataVM>()?.Model;
         var open = OpenArmyPane.Editor(row)?.Model?.LoadedArmy;
         row.Transform.Find("OpenMark")!.SceneObject.SetActive(shown is not null && ReferenceEquals(open, shown));
-    }
-
-    private static SceneObject OpenMark()
-    {
-        var bar = SceneObject.CreateDetached("OpenMark", ui: true);
-        var rect = bar.RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0f, 0.5f);
-        rect.SizeDelta = new Vector2(OPEN_MARK_WIDTH, 0f);
-        bar.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Accent;
-            s.CornerRadius = 0f;
-            s.HitTarget = false;
-        });
-        return bar;
     }
 
     private static void ShowDefault(SceneObject mark)

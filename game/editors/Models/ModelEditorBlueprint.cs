@@ -7,6 +7,7 @@ using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Layout;
 using Vornhalix.Framework.Presentation.Theming;
 using Vornhalix.Game.Editors.Popups;
+using Vornhalix.Game.Online;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 using static Vornhalix.Game.Editors.Models.ModelEditorLayout;
 
@@ -117,18 +118,7 @@ public static class ModelEditorBlueprint
 
     private static SceneObject Brand()
     {
-        var mark = Ui("Mark");
-        mark.RectTransform!.SizeDelta = new Vector2(28f * PX, 28f * PX);
-        mark.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Accent;
-            s.HitTarget = false;
-        });
-        var letter = Title("V");
-        Stretch(letter.RectTransform!, 0f, 0f);
-        letter.GetComponent<ThemedText>()!.Color = Theme.OnAccent;
-        letter.GetComponent<ThemedText>()!.Align = TextAlign.Center;
-        letter.Transform.SetParent(mark.Transform);
+        var mark = StartKit.BrandMark(28f * PX);
         var title = Title(ModelEditorTexts.Title.Localize());
         title.RectTransform!.SizeDelta = new Vector2(
             title.GetComponent<ThemedText>()!.PreferredWidth + 8f * PX,

@@ -14,14 +14,17 @@ public static class ModelEditorOpening
     public static AssetSource Address { get; } = new(ASSET_NAME, LobbyBlueprints.SCREENS_BUNDLE);
 
     private static ModelDataModel? s_pending;
+    private static Action? s_pendingReturn;
 
     /// <summary>The record the next editor screen opens on; the editor works on a copy of it.</summary>
     public static ModelDataModel? Pending => s_pending;
 
     /// <summary>Replaces the screen by the editor showing the record.</summary>
-    public static void Open(ModelDataModel record, SceneObject screen)
+    /// <param name="back">Runs once the lobby is back after the editor, to bring back what the player came from.</param>
+    public static void Open(ModelDataModel record, SceneObject screen, Action? back = null)
     {
         s_pending = record;
+        s_pendingReturn = back;
         SwitchTo(Address, screen);
     }
 
@@ -33,8 +36,17 @@ public static class ModelEditorOpening
         return record;
     }
 
+    /// <summary>Takes what the editor runs once it gave way to the lobby again.</summary>
+    public static Action? TakeReturn()
+    {
+        var back = s_pendingReturn;
+        s_pendingReturn = null;
+        return back;
+    }
+
     /// <summary>Builds a screen beside the one shown and removes the old one once the new one exists.</summary>
-    public static void SwitchTo(AssetSource target, SceneObject screen)
+    /// <param name="shown">Runs once the new screen stands in place of the old one.</param>
+    public static void SwitchTo(AssetSource target, SceneObject screen, Action? shown = null)
     {
         var parent = screen.Transform.Parent;
         Locator
@@ -52,6 +64,7 @@ public static class ModelEditorOpening
                         made.Transform.SetParent(null);
                     if (screen.IsAlive())
                         screen.Destroy();
+                    shown?.Invoke();
                 },
                 parent
             );

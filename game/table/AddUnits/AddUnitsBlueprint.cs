@@ -27,8 +27,6 @@ public static class AddUnitsBlueprint
     private const float HALF_WIDTH = (WIDTH - 2 * Theme.PANEL_PADDING - Theme.GAP) / 2f;
     private const float LABELLED_HEIGHT = Theme.CONTROL_HEIGHT + 20f * Theme.UNITS_PER_PIXEL;
     private const string INFO_ICON = "\uf05a";
-    private const string MINUS_ICON = "\uf068";
-    private const string PLUS_ICON = "\uf067";
     private const string SYMBOL_1_ICON = "\uf005";
     private const string SYMBOL_2_ICON = "\uf024";
     private const string SYMBOL_3_ICON = "\uf001";
@@ -61,10 +59,7 @@ public static class AddUnitsBlueprint
                 window.Observe("_isModelSelected"),
                 static (o, on) => o.GetComponent<Pressable>()!.Interactable = on
             );
-        holder.RectTransform!.SizeDelta = Vector2.Zero;
-        holder.Transform.SetParent(frame.Transform);
-        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
-        return frame;
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     public static SceneObject Build() => Build(Vector2.Zero);
@@ -239,8 +234,8 @@ public static class AddUnitsBlueprint
     /// <summary>A whole number between a minus and a plus button; typing or the buttons ask the window to set it.</summary>
     private static SceneObject Stepper(string name, Observer value, Action<int> set, Func<int> get)
     {
-        var fewer = IconButton(MINUS_ICON, ADD_UNITS_FEWER.Localize(), () => set(get() - 1));
-        var more = IconButton(PLUS_ICON, ADD_UNITS_MORE.Localize(), () => set(get() + 1));
+        var fewer = LessButton(ADD_UNITS_FEWER.Localize(), () => set(get() - 1));
+        var more = MoreButton(ADD_UNITS_MORE.Localize(), () => set(get() + 1));
         var field = Kit.Width(NumberField(1, set), STEPPER_FIELD_WIDTH);
         field.Name = name;
         field

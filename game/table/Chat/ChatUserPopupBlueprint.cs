@@ -51,12 +51,9 @@ public static class ChatUserPopupBlueprint
         ShownWhen(kick, vm.Observe("_isSelfSpectator"), selfSpectator => !selfSpectator);
 
         // Escape closes it too, but a player who does not know that needs a way out on the popup itself.
-        var close = Named(QuietButton(ChatWords.CHAT_CLOSE_PLAYER.Localize(), content.Action("_close")), "Close");
+        var close = Named(QuietButton(ChatWords.CHAT_CLOSE_PLAYER.Localize(), content.Action("_close")), "ClosePlayer");
 
-        foreach (var child in new[] { message, Row(Theme.GAP, send, mute, unmute), Row(Theme.GAP, allow, kick, close) })
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        Holding(root, message, Row(Theme.GAP, send, mute, unmute), Row(Theme.GAP, allow, kick, close));
         return root;
     }
 

@@ -65,7 +65,7 @@ public static class DiceStatsBlueprint
                     }
                 }
             );
-        return DiceBlueprint.Holding(frame, holder);
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     public static SceneObject Build() => Build(Vector2.Zero);

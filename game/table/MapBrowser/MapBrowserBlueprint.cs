@@ -129,7 +129,7 @@ public static class MapBrowserBlueprint
         name.GetComponent<ThemedText>()!.Face = FontFace.SemiBold;
         var owner = MutedText(map.Observe("username"));
         owner.Name = "MapOwner";
-        var chosen = ChosenMark();
+        var chosen = RowMark("ChosenMark");
         row.AddComponent<BoundValue>()
             .Watch<RawDBMatchDataModel?>(vm.Observe("LoadedMap"), static (o, _) => ShowChosen(o));
         row.AddComponent<BoundValue>()
@@ -253,23 +253,6 @@ public static class MapBrowserBlueprint
         rect.OffsetMin = Vector2.Zero;
         rect.OffsetMax = new Vector2(0f, height);
         return target;
-    }
-
-    private static SceneObject ChosenMark()
-    {
-        var bar = SceneObject.CreateDetached("ChosenMark", ui: true);
-        var rect = bar.RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0f, 0.5f);
-        rect.SizeDelta = new Vector2(3f * PX, 0f);
-        bar.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Accent;
-            s.CornerRadius = 0f;
-            s.HitTarget = false;
-        });
-        return bar;
     }
 
     // Rows are handed on while scrolling, so both the chosen map and the row's own map are watched.

@@ -92,15 +92,7 @@ public static class SaveLoadMatchBlueprint
             );
         var close = Named(QuietButton(MatchWords.CLOSE.Localize(), content.Action("_close")), "Close");
         // A save or a load that went through is the popup's end.
-        root.AddComponent<BoundValue>()
-            .Watch<bool>(
-                popup.Observe("_saveLoadCompleteTrigger"),
-                static (o, fired) =>
-                {
-                    if (fired)
-                        o.GetComponent<PopupContentVM>()!.Get<Action>("_close")?.Invoke();
-                }
-            );
+        content.CloseOn(popup.Observe("_saveLoadCompleteTrigger"));
         return Holding(root, tabs, guest, list, full, stripSave, stripLoad, RoomPasswordBlueprint.Buttons(close, file));
     }
 

@@ -109,7 +109,7 @@ public static class TableScreenBlueprint
         tc.SquaredLine = box.AddComponent<SelectionBoxRenderer>(b => b.SortingOrder = TableLayers.OVERLAY);
         box.SetActive(false);
 
-        tc.ElementNameLabel = NameTag.Template();
+        tc.ElementNameLabel = ElementNameLabel.Template();
         tc.TableContent = root.AddComponent<TableContent>(c =>
             c.DefaultMissingElementSprite = PlaceholderPicture.Sprite
         );

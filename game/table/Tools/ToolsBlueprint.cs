@@ -63,10 +63,7 @@ public static class ToolsBlueprint
             spectator,
             tools
         );
-        holder.RectTransform!.SizeDelta = Vector2.Zero;
-        holder.Transform.SetParent(frame.Transform);
-        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
-        return frame;
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     /// <summary>The word a built-in tool goes by in the window; catalogue entries bring their own names.</summary>

@@ -37,6 +37,15 @@ public static class TableWindowBlueprint
         return window;
     }
 
+    /// <summary>Puts the object that carries a window's logic into its frame, outside the frame's layout.</summary>
+    public static SceneObject HoldingLogic(SceneObject frame, SceneObject holder)
+    {
+        holder.RectTransform!.SizeDelta = Vector2.Zero;
+        holder.Transform.SetParent(frame.Transform);
+        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
+        return frame;
+    }
+
     private static SceneObject TitleBar(string title, string pinTip, string closeTip, out DraggableWindow draggable)
     {
         var handle = Words(HANDLE_ICON, FontFace.Icons, Theme.Muted, Theme.CONTROL_HEIGHT / 2f);
