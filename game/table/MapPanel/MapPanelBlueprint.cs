@@ -37,9 +37,7 @@ public static class MapPanelBlueprint
         var panel = holder.AddComponent<MapPanel>();
         var spectator = MutedText(MAP_PANEL_SPECTATOR.Localize());
         spectator.Name = "SpectatorNote";
-        spectator
-            .AddComponent<BoundValue>()
-            .Watch<bool>(panel.Observe("_isSpectator"), static (o, watching) => o.SetActive(watching));
+        ActiveWhen(spectator, panel.Observe("_isSpectator"));
         var editing = Column(
             Theme.GAP,
             Label(MAP_PANEL_SCENERY.Localize()),
@@ -59,13 +57,11 @@ public static class MapPanelBlueprint
             Line(Row(Theme.GAP, LockSwitch(map), Reset(map)))
         );
         editing.Name = "MapEditing";
-        editing
-            .AddComponent<BoundValue>()
-            .Watch<bool>(panel.Observe("_isSpectator"), static (o, watching) => o.SetActive(!watching));
+        ActiveWhen(editing, panel.Observe("_isSpectator"), active: false);
         var frame = TableWindowBlueprint.Build(
             "MapPanel",
             MAP_PANEL_TITLE.Localize(),
-            AddUnitsWords.WINDOW_PIN.Localize(),
+            null,
             AddUnitsWords.WINDOW_CLOSE.Localize(),
             WIDTH,
             place,

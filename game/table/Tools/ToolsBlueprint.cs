@@ -45,14 +45,10 @@ public static class ToolsBlueprint
         var window = holder.AddComponent<ToolsWindow>();
         var spectator = MutedText(TOOLS_SPECTATOR.Localize());
         spectator.Name = "SpectatorNote";
-        spectator
-            .AddComponent<BoundValue>()
-            .Watch<bool>(window.Observe("_isSpectator"), static (o, watching) => o.SetActive(watching));
+        ActiveWhen(spectator, window.Observe("_isSpectator"));
         var tools = Column(Theme.GAP, Categories(window), Tiles(window));
         tools.Name = "ToolsChoice";
-        tools
-            .AddComponent<BoundValue>()
-            .Watch<bool>(window.Observe("_isSpectator"), static (o, watching) => o.SetActive(!watching));
+        ActiveWhen(tools, window.Observe("_isSpectator"), active: false);
         var frame = TableWindowBlueprint.Build(
             WINDOW_NAME,
             TOOLS_TITLE.Localize(),
@@ -63,6 +59,7 @@ public static class ToolsBlueprint
             spectator,
             tools
         );
+        TableWindowBlueprint.CloseUnlessPinnedOn(frame, window.Observe("_modelAdded"));
         return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 

@@ -207,4 +207,30 @@ public sealed class TableKeysTests
         panel.OnChange(scene.Content.AllElementsOnTable[200]);
         Assert.Equal((false, false), (panel.Get<bool>("_isBaseContainerSelected"), panel.Get<bool>("_submenuVisible")));
     }
+
+    [Fact]
+    public void Opening_the_reform_menu_shows_the_units_formation_as_it_stands_after_an_undo()
+    {
+        var (scene, _) = Table([.. Unit(100, 5, 2, userId: ME)]);
+        using var _scene = scene;
+        var panel = scene.Screen.Root.AddComponent<ReformationBinder>();
+        var unitBase = (ModelsBaseContainer)scene.Content.AllElementsOnTable[100];
+        panel.OnChange(unitBase);
+        panel.Set("_newColumns", 3);
+        panel.Reform();
+
+        // Meanwhile the unit changes under the panel, as an undo or another player's reform changes it.
+        unitBase.SetSize(5, 2, ModelsBaseContainer.FORMATION_SPACE, unitBase.Model.width, unitBase.Model.length, false);
+        panel.ToggleSubmenu();
+
+        Assert.Equal(
+            (true, 5, 5, true),
+            (
+                panel.Get<bool>("_submenuVisible"),
+                panel.Get<int>("_newColumns"),
+                panel.Get<int>("_columns"),
+                panel.Get<bool>("_hasFormationSpace")
+            )
+        );
+    }
 }

@@ -37,7 +37,7 @@ public sealed class PopupLookTests
                     "Mute",
                     "AllowToPlay",
                     "Kick",
-                    "ClosePlayer",
+                    "Close",
                     "InfoText",
                     "Save",
                     "CancelInfo",
