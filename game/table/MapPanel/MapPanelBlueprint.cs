@@ -107,11 +107,16 @@ public static class MapPanelBlueprint
             MAP_PANEL_EMPTY.Localize(),
             MAP_PANEL_FAILED.Localize()
         );
-        var vm = ModelTileBlueprint.Build("SceneryTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var vm = ModelTileBlueprint.Build(
+            "SceneryTile",
+            TILE_WIDTH,
+            TILE_HEIGHT,
+            TILE_NAME_HEIGHT,
+            MAP_PANEL_TILE_TIP.Localize()
+        );
         vm.SceneObject.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(map, "AddModel", 0, vm.Observe("_model"))
         );
-        vm.SceneObject.AddComponent<HoverTip>(t => t.Text = MAP_PANEL_TILE_TIP.Localize());
         var list = ScrollList(TILES_HEIGHT, texts, map.Observe("Models"), vm, panel.Observe("_sceneryState"));
         list.Name = "Scenery";
         var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<Framework.Lists.PoolingListBinder>()!;

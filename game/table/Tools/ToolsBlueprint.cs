@@ -101,14 +101,19 @@ public static class ToolsBlueprint
     private static SceneObject Tiles(ToolsWindow window)
     {
         var texts = new ListTexts(TOOLS_LOADING.Localize(), TOOLS_EMPTY.Localize(), TOOLS_FAILED.Localize());
-        var vm = ModelTileBlueprint.Build("ToolTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var vm = ModelTileBlueprint.Build(
+            "ToolTile",
+            TILE_WIDTH,
+            TILE_HEIGHT,
+            TILE_NAME_HEIGHT,
+            TOOLS_TILE_TIP.Localize()
+        );
         vm.NameOf = NameOf;
         vm.HasPicture = static model => GlyphOf(model).Length == 0;
         var tile = vm.SceneObject;
         tile.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(window, "_addModel", 0, vm.Observe("_model"))
         );
-        tile.AddComponent<HoverTip>(t => t.Text = TOOLS_TILE_TIP.Localize());
         // Built-in tools have no catalogue picture; an icon stands in for it.
         var glyph = Text("");
         glyph.Name = "Glyph";
