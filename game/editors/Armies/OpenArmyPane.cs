@@ -110,7 +110,7 @@ internal static class OpenArmyPane
         ShownWhen(delete, vm.Observe("IsLoadedArmyPersonal"));
         var newModel = SecondaryButton(ArmyEditorTexts.NewModel.Localize(), vm.Action("_newModel"));
         newModel.Name = "NewModel";
-        ShownWhen(newModel, vm.Observe("CanAddModelHere"));
+        ShownWhen(newModel, vm.Observe("OffersNewModel"));
         var left = Row(Theme.GAP, makeDefault, isDefault, newModel, hint);
         var line = SceneObject.CreateDetached("Tools", ui: true);
         var rect = delete.RectTransform!;
