@@ -157,14 +157,26 @@ internal static class GameLauncher
                     settings.OfflineWebApi
                 )
             );
-            // Everything up to here needs only the server's address; the first frame needs the server itself.
-            var (server, problem) = choosing.GetAwaiter().GetResult();
-            if (server is null)
+            // The loading screen needs no server, so its first frames run while the server is found or started;
+            // requests wait for it, and a server that could not be had ends the run.
+            WebRequest.HoldUntil(choosing);
+            string? problem = null;
+            _ = Task.Run(async () =>
+            {
+                var (server, why) = await choosing.ConfigureAwait(false);
+                if (server is null)
+                    MainThread.Post(() =>
+                    {
+                        problem = why;
+                        Application.Quit();
+                    });
+            });
+            new GameLoop(platform, engine).Run();
+            if (problem is not null)
             {
                 Console.Error.WriteLine($"Vornhalix: {problem}");
                 return EXIT_FAILED;
             }
-            new GameLoop(platform, engine).Run();
             return EXIT_OK;
         }
         catch (SdlException e)

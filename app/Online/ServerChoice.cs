@@ -102,6 +102,9 @@ internal sealed class ServerChoice : IAsyncDisposable
 
     private static async Task<Probe> ProbeAsync(Uri address)
     {
+        // A port that nobody listens on refuses at once; that, the usual case, needs no HTTP client to be started.
+        if (!await ListensAsync(address))
+            return Probe.Nobody;
         using var http = new HttpClient { Timeout = PROBE_TIMEOUT };
         try
         {
@@ -122,6 +125,26 @@ internal sealed class ServerChoice : IAsyncDisposable
             )
         {
             return Probe.Other;
+        }
+    }
+
+    private static async Task<bool> ListensAsync(Uri address)
+    {
+        using var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+        using var timeout = new CancellationTokenSource(PROBE_TIMEOUT);
+        try
+        {
+            await socket.ConnectAsync(address.Host, address.Port, timeout.Token);
+            return true;
+        }
+        catch (SocketException e) when (e.SocketErrorCode == SocketError.ConnectionRefused)
+        {
+            return false;
+        }
+        catch (Exception e) when (e is SocketException or OperationCanceledException)
+        {
+            // Whatever else went wrong, the HTTP probe looks again and tells.
+            return true;
         }
     }
 

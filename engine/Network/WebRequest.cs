@@ -46,6 +46,9 @@ public sealed class WebRequest : IWaitable, IDisposable
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
+    // Requests wait for this before they go out; the game holds them while its own server is still starting.
+    private static Task _sendable = Task.CompletedTask;
+
     private readonly List<KeyValuePair<string, string>> _headers = [];
     private readonly CancellationTokenSource _cancel = new();
     private bool _sent;
@@ -129,6 +132,12 @@ public sealed class WebRequest : IWaitable, IDisposable
         return this;
     }
 
+    /// <summary>
+    /// Holds every request sent from now on until <paramref name="ready"/> ends, however it ends, so that the first
+    /// frames can run while the server they talk to is still starting. A request's timeout counts from its release.
+    /// </summary>
+    public static void HoldUntil(Task ready) => _sendable = ready;
+
     /// <summary>Sends the request; the result arrives on the main thread in a later frame.</summary>
     public WebRequest Send()
     {
@@ -161,6 +170,10 @@ public sealed class WebRequest : IWaitable, IDisposable
 
     private async Task Run(Uri uri)
     {
+        if (!_sendable.IsCompleted)
+        {
+            await _sendable.ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
+        }
         using var timeout = CancellationTokenSource.CreateLinkedTokenSource(_cancel.Token);
         timeout.CancelAfter(Timeout);
         (WebRequestResult, int, string?, byte[]) outcome;

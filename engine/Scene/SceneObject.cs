@@ -251,7 +251,7 @@ public sealed partial class SceneObject : EngineObject
             UpdateActivation();
         }
         DestroyTree();
-        Transform.Detach();
+        Transform.DetachDestroyed();
     }
 
     private void DestroyTree()

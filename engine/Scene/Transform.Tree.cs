@@ -5,7 +5,7 @@ public partial class Transform
     /// <summary>This transform's index among its parent's children (or among the scene's roots).</summary>
     public int SiblingIndex
     {
-        get => _parent is null ? EngineLoop.Require().Scene.IndexOf(SceneObject) : _parent._children.IndexOf(this);
+        get => _parent is null ? EngineLoop.Require().Scene.IndexOf(SceneObject) : _parent.Kids.IndexOf(this);
         set
         {
             if (_parent is null)
@@ -14,8 +14,8 @@ public partial class Transform
             }
             else
             {
-                _parent._children.Remove(this);
-                _parent._children.Insert(Math.Clamp(value, 0, _parent._children.Count), this);
+                _parent.Kids.Remove(this);
+                _parent.Kids.Insert(Math.Clamp(value, 0, _parent.Kids.Count), this);
             }
             if (SceneObject.ActiveInHierarchy)
                 MarkChanged();
@@ -60,7 +60,7 @@ public partial class Transform
         if (parent is null)
             EngineLoop.Require().Scene.AddRoot(SceneObject);
         else
-            parent._children.Add(this);
+            parent.Kids.Add(this);
         if (keepWorldPlacement)
         {
             var parentScale = parent?.LossyScale ?? Vector3.One;
@@ -86,7 +86,7 @@ public partial class Transform
         foreach (var part in path.Split('/'))
         {
             Transform? next = null;
-            foreach (var child in current._children)
+            foreach (var child in current.Kids)
             {
                 if (child.SceneObject.Name == part)
                 {
@@ -101,7 +101,7 @@ public partial class Transform
         return current;
     }
 
-    internal IReadOnlyList<Transform> Children => _children;
+    internal IReadOnlyList<Transform> Children => Kids;
 
     internal void Detach()
     {
@@ -109,14 +109,54 @@ public partial class Transform
             EngineLoop.Current?.Scene.RemoveRoot(SceneObject);
         else
             // The newest children go first as a rule, so the search starts from the end.
-            _parent._children.RemoveAt(_parent._children.LastIndexOf(this));
+            _parent.Kids.RemoveAt(_parent.Kids.LastIndexOf(this));
         _parent = null;
+    }
+
+    /// <summary>
+    /// Takes a destroyed transform out of the tree. Its parent drops it from its list when the list is next read,
+    /// so a frame that destroys many children of one parent closes up that list once rather than once for each.
+    /// </summary>
+    internal void DetachDestroyed()
+    {
+        if (_parent is null)
+        {
+            EngineLoop.Current?.Scene.RemoveRoot(SceneObject);
+            return;
+        }
+        _gone = true;
+        _parent._leaving++;
+        _parent = null;
+    }
+
+    // The children less those destroyed since the list was last read.
+    private List<Transform> Kids
+    {
+        get
+        {
+            if (_leaving > 0)
+                DropDestroyed();
+            return _children;
+        }
+    }
+
+    private void DropDestroyed()
+    {
+        var kept = 0;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            var child = _children[i];
+            if (!child._gone)
+                _children[kept++] = child;
+        }
+        _children.RemoveRange(kept, _children.Count - kept);
+        _leaving = 0;
     }
 
     internal void AttachDetached(Transform? parent)
     {
         _parent = parent;
-        parent?._children.Add(this);
+        parent?.Kids.Add(this);
         Invalidate();
     }
 }

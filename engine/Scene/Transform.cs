@@ -4,6 +4,12 @@ namespace Vornhalix.Engine;
 public partial class Transform : Component
 {
     private readonly List<Transform> _children = [];
+
+    // How many of _children were destroyed and are still in the list; see DetachDestroyed.
+    private int _leaving;
+
+    // Destroyed, and out of the tree, though its parent's list may still hold it until that list is next read.
+    private bool _gone;
     private Transform? _parent;
     private Vector3 _localPosition;
     private Vector3 _localEuler;
@@ -16,10 +22,10 @@ public partial class Transform : Component
     public Transform? Parent => _parent;
 
     /// <summary>The number of direct children.</summary>
-    public int ChildCount => _children.Count;
+    public int ChildCount => Kids.Count;
 
     /// <summary>The child at the given index, in drawing and layout order.</summary>
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => Kids[index];
 
     /// <summary>Position relative to the parent.</summary>
     public virtual Vector3 LocalPosition
@@ -132,13 +138,6 @@ public partial class Transform : Component
     /// <summary>A world vector in this transform's space.</summary>
     public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
 
-    /// <summary>Sets local position and angles in one write.</summary>
-    public void SetLocalPlacement(Vector3 position, Vector3 eulerDegrees)
-    {
-        LocalEulerAngles = eulerDegrees;
-        LocalPosition = position;
-    }
-
     /// <inheritdoc />
     protected internal override void CopySettings(Component template, CloneContext clone)
     {
@@ -168,8 +167,9 @@ public partial class Transform : Component
         if (_dirty)
             return;
         _dirty = true;
-        for (var i = 0; i < _children.Count; i++)
-            _children[i].Invalidate();
+        var children = Kids;
+        for (var i = 0; i < children.Count; i++)
+            children[i].Invalidate();
     }
 
     private void Refresh()

@@ -26,7 +26,8 @@ public sealed partial class TableContent
 
     /// <summary>
     /// Asks the room to put a unit, a scenery piece or a tool on the table. Nothing is added here: the room numbers
-    /// the new elements and sends them to everybody. A spectator's request is refused before anything changes.
+    /// the new elements and sends them to everybody, around <paramref name="place"/> when one is given. A spectator's
+    /// request is refused before anything changes.
     /// </summary>
     public bool RequestToAddModels(
         ModelDataModel modelDataModel,
@@ -38,7 +39,8 @@ public sealed partial class TableContent
         int rows,
         float formationSpace,
         float rotation,
-        List<int>? symbolsIds
+        List<int>? symbolsIds,
+        Position? place = null
     )
     {
         if (IsSpectator)
@@ -53,6 +55,10 @@ public sealed partial class TableContent
         modelName ??= modelDataModel.name;
         info ??= modelDataModel.info;
         var element = RecordOf(modelDataModel, elementType, modelName, info, userId);
+        if (place is { } at)
+        {
+            (element.x, element.y) = (at.x, at.y);
+        }
         var symbols = new ElementsListBinaryData();
         var gameData = Locator.Get<IDataService>().GameData;
         foreach (var id in symbolsIds ?? [])
@@ -146,6 +152,12 @@ public sealed partial class TableContent
         )
         {
             // A model added into the selected base leaves the selection as it is.
+            return;
+        }
+        if (!elements.Exists(IsEditable))
+        {
+            // None of them could be selected here (another player's undo brings back their own), so the player's
+            // own selection stays rather than going for nothing.
             return;
         }
         UnselectAll();
@@ -309,6 +321,7 @@ public sealed partial class TableContent
         model.Model.containerUniqueId = target?.UniqueId ?? 0;
         target?.AddModel(model);
         model.ToggleElementNameLabel(IsNameLabelsActive && target is null);
+        FollowUnitTint(model);
     }
 
     /// <summary>A catalogue model as the web API describes it, from a table record.</summary>
@@ -431,6 +444,7 @@ public sealed partial class TableContent
         {
             unitBase.AddModel(view);
             view.ModelsBaseContainerLink = unitBase;
+            FollowUnitTint(view);
         }
         Register(view, plane);
     }

@@ -1,70 +1,103 @@
-using System.Threading.Channels;
 using Microsoft.AspNetCore.SignalR;
 using Vornhalix.Rooms;
 
 namespace Vornhalix.Server.Rooms;
 
 /// <summary>What the service has still to write to one connection, in order; a reader that falls too far behind is cut off.</summary>
+/// <remarks>
+/// While the connection keeps up, a message is written at once by whoever posts it, with no hand-over to another
+/// thread; only when a write has to wait for the reader do later messages queue, and the waiting write goes on
+/// with them in the background.
+/// </remarks>
 internal sealed class ClientOutbox
 {
-    private readonly ISingleClientProxy _client;
+    private readonly HubConnectionContext _connection;
     private readonly HubCallerContext _context;
     private readonly RoomServiceOptions _options;
 
     // A connection told to close gets this long to read what was left for it.
     private static readonly TimeSpan CLOSE_GRACE = TimeSpan.FromSeconds(10);
 
-    private readonly Channel<OutboxItem> _queue = Channel.CreateUnbounded<OutboxItem>(
-        new UnboundedChannelOptions { SingleReader = true }
-    );
+    private readonly Lock _gate = new();
+    private readonly Queue<OutboxItem> _queue = new();
+    private bool _writing;
+    private bool _completed;
     private long _pendingBytes;
     private int _pendingMessages;
     private string? _closingReason;
     private int _closed;
 
-    public ClientOutbox(ISingleClientProxy client, HubCallerContext context, RoomServiceOptions options)
+    public ClientOutbox(HubConnectionContext connection, HubCallerContext context, RoomServiceOptions options)
     {
-        _client = client;
+        _connection = connection;
         _context = context;
         _options = options;
-        _ = Task.Run(PumpAsync);
     }
 
     public string ConnectionId => _context.ConnectionId;
 
     public bool IsClosed => Volatile.Read(ref _closed) != 0;
 
-    /// <summary>Queues a room message; a client that has too much unread is disconnected instead.</summary>
-    public void Post(RoomMessage message) =>
-        Post(new OutboxItem(RoomWire.MESSAGE, [message.Type, message.Entries], message.Weight));
+    /// <summary>Queues a room message for this client alone.</summary>
+    public void Post(RoomMessage message) => Post(OutboxItem.Of(message));
 
     /// <summary>Queues the refusal of a message that this client sent, in order with the room's messages.</summary>
     public void Refuse(string type, string reason) =>
-        Post(new OutboxItem(RoomWire.REFUSED, [type, reason], type.Length + reason.Length));
+        Post(OutboxItem.Invoking(RoomWire.REFUSED, [type, reason], type.Length + reason.Length));
 
-    private void Post(OutboxItem item)
+    /// <summary>Queues a call, perhaps one that other outboxes share; a client that has too much unread is disconnected instead.</summary>
+    public void Post(OutboxItem item)
     {
         if (IsClosed)
         {
             return;
         }
-        var bytes = Interlocked.Add(ref _pendingBytes, item.Weight);
-        var count = Interlocked.Increment(ref _pendingMessages);
-        if (bytes > _options.OutboxMaxBytes || count > _options.OutboxMaxMessages)
+        bool overLimit;
+        lock (_gate)
+        {
+            if (_completed)
+            {
+                return;
+            }
+            _pendingBytes += item.Weight;
+            _pendingMessages++;
+            overLimit = _pendingBytes > _options.OutboxMaxBytes || _pendingMessages > _options.OutboxMaxMessages;
+            if (!overLimit)
+            {
+                _queue.Enqueue(item);
+                if (_writing)
+                {
+                    return;
+                }
+                _writing = true;
+            }
+        }
+        if (overLimit)
         {
             Abort();
             return;
         }
-        _queue.Writer.TryWrite(item);
+        _ = WriteAsync();
     }
 
     /// <summary>Writes what is queued, then tells the reason and closes the connection.</summary>
     public void Close(string reason)
     {
-        if (Interlocked.CompareExchange(ref _closingReason, reason, null) is null)
+        if (Interlocked.CompareExchange(ref _closingReason, reason, null) is not null)
         {
-            _queue.Writer.TryComplete();
-            _ = Task.Delay(CLOSE_GRACE).ContinueWith(_ => Abort(), TaskScheduler.Default);
+            return;
+        }
+        bool idle;
+        lock (_gate)
+        {
+            _completed = true;
+            idle = !_writing;
+            _writing = true;
+        }
+        _ = Task.Delay(CLOSE_GRACE).ContinueWith(_ => Abort(), TaskScheduler.Default);
+        if (idle)
+        {
+            _ = WriteAsync();
         }
     }
 
@@ -73,7 +106,7 @@ internal sealed class ClientOutbox
     {
         if (Interlocked.Exchange(ref _closed, 1) == 0)
         {
-            _queue.Writer.TryComplete();
+            Complete();
             _context.Abort();
         }
     }
@@ -82,26 +115,59 @@ internal sealed class ClientOutbox
     public void Finish()
     {
         Volatile.Write(ref _closed, 1);
-        _queue.Writer.TryComplete();
+        Complete();
     }
 
-    private async Task PumpAsync()
+    private void Complete()
+    {
+        lock (_gate)
+        {
+            _completed = true;
+            _queue.Clear();
+        }
+    }
+
+    // Runs on the poster's thread until a write has to wait; only one runs at a time, which keeps the order.
+    private async Task WriteAsync()
     {
         try
         {
-            await foreach (var item in _queue.Reader.ReadAllAsync().ConfigureAwait(false))
+            while (true)
             {
+                OutboxItem item;
+                lock (_gate)
+                {
+                    if (!_queue.TryDequeue(out item))
+                    {
+                        // A closing outbox takes no more, so this writer stays the last one and says goodbye.
+                        if (!_completed || _closingReason is null)
+                        {
+                            _writing = false;
+                            return;
+                        }
+                        break;
+                    }
+                }
                 if (IsClosed)
                 {
                     return;
                 }
-                await _client.SendCoreAsync(item.Method, item.Arguments).ConfigureAwait(false);
-                Interlocked.Add(ref _pendingBytes, -item.Weight);
-                Interlocked.Decrement(ref _pendingMessages);
+                var write = _connection.WriteAsync(item.Call);
+                if (!write.IsCompletedSuccessfully)
+                {
+                    await write.ConfigureAwait(false);
+                }
+                lock (_gate)
+                {
+                    _pendingBytes -= item.Weight;
+                    _pendingMessages--;
+                }
             }
-            if (_closingReason is { } reason && !IsClosed)
+            if (!IsClosed)
             {
-                await _client.SendAsync(RoomWire.CLOSING, reason).ConfigureAwait(false);
+                await _connection
+                    .WriteAsync(OutboxItem.Invoking(RoomWire.CLOSING, [_closingReason], 0).Call)
+                    .ConfigureAwait(false);
                 Abort();
             }
         }

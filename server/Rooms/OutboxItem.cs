@@ -1,4 +1,18 @@
+using Microsoft.AspNetCore.SignalR;
+using Microsoft.AspNetCore.SignalR.Protocol;
+using Vornhalix.Rooms;
+
 namespace Vornhalix.Server.Rooms;
 
-/// <summary>One call waiting to be written to a client, with its weight for the unread limit.</summary>
-internal readonly record struct OutboxItem(string Method, object?[] Arguments, int Weight);
+/// <summary>
+/// One call waiting to be written to clients, with its weight for the unread limit. A message that goes to the
+/// whole room is one item shared by every outbox, so it is encoded once, by whichever connection writes it first.
+/// </summary>
+internal readonly record struct OutboxItem(SerializedHubMessage Call, int Weight)
+{
+    public static OutboxItem Of(RoomMessage message) =>
+        Invoking(RoomWire.MESSAGE, [message.Type, message.Entries], message.Weight);
+
+    public static OutboxItem Invoking(string method, object?[] arguments, int weight) =>
+        new(new SerializedHubMessage(new InvocationMessage(method, arguments)), weight);
+}

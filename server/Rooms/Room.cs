@@ -186,19 +186,21 @@ internal sealed partial class Room : IDisposable
 
     private void Announce(RoomMessage message)
     {
+        var item = OutboxItem.Of(message);
         foreach (var member in _members)
         {
-            member.Outbox.Post(message);
+            member.Outbox.Post(item);
         }
     }
 
     private void AnnounceExcept(RoomMember sender, RoomMessage message)
     {
+        var item = OutboxItem.Of(message);
         foreach (var member in _members)
         {
             if (member != sender)
             {
-                member.Outbox.Post(message);
+                member.Outbox.Post(item);
             }
         }
     }

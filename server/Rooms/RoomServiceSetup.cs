@@ -1,5 +1,6 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http.Connections;
+using Microsoft.AspNetCore.SignalR;
 using Microsoft.AspNetCore.SignalR.Protocol;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
@@ -28,6 +29,9 @@ public static class RoomServiceSetup
             hub.SupportedProtocols = [new StrictHubProtocol().Name];
         });
         services.TryAddEnumerable(ServiceDescriptor.Singleton<IHubProtocol, StrictHubProtocol>());
+        // The framework's own tracking of the hub's connections, which also hands each outbox its connection.
+        services.AddSingleton<RoomConnections>();
+        services.AddSingleton<HubLifetimeManager<RoomsHub>>(s => s.GetRequiredService<RoomConnections>());
         return services;
     }
 

@@ -7,7 +7,12 @@ namespace Vornhalix.Server.Rooms;
 /// The room service's door: a connection authenticates and lists rooms, or joins one room with its ticket and then
 /// sends that room its messages.
 /// </summary>
-internal sealed class RoomsHub(RoomRegistry registry, RoomTickets tickets, IRoomAuthenticator authenticator) : Hub
+internal sealed class RoomsHub(
+    RoomRegistry registry,
+    RoomTickets tickets,
+    IRoomAuthenticator authenticator,
+    RoomConnections connections
+) : Hub
 {
     private const string STATE_KEY = "room-connection";
 
@@ -92,7 +97,9 @@ internal sealed class RoomsHub(RoomRegistry registry, RoomTickets tickets, IRoom
         try
         {
             var room = registry.Find(user, roomId, roomType ?? string.Empty, roomData);
-            var outbox = new ClientOutbox(Clients.Caller, Context, registry.Options);
+            var connection =
+                connections.Find(Context.ConnectionId) ?? throw new HubException("This connection has closed.");
+            var outbox = new ClientOutbox(connection, Context, registry.Options);
             state.Room = room;
             state.Member = room.Join(user, outbox);
             // A connection that went while it was joining has already been seen off; it must not stay behind.

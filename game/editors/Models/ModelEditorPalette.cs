@@ -82,7 +82,7 @@ internal static class ModelEditorPalette
             Theme.PANEL_PADDING
         );
         list.Transform.SetParent(palette.Transform);
-        ModelEditorBlueprint.ShowWhen(list, new Observer(editor, "IsEditable"));
+        ActiveWhen(list, new Observer(editor, "IsEditable"));
         var ownOnly = MutedText(ModelEditorTexts.PiecesOwnOnly.Localize());
         ownOnly.Name = "PiecesOwnOnly";
         ownOnly.GetComponent<ThemedText>()!.Wrap = true;
@@ -93,9 +93,7 @@ internal static class ModelEditorPalette
             Theme.PANEL_PADDING
         );
         ownOnly.Transform.SetParent(palette.Transform);
-        ownOnly
-            .AddComponent<BoundValue>()
-            .Watch<bool>(new Observer(editor, "IsEditable"), static (o, editable) => o.SetActive(!editable));
+        ActiveWhen(ownOnly, new Observer(editor, "IsEditable"), active: false);
     }
 
     private static void CategoryButton(SceneObject rail, EditModelVM editor, int index)
@@ -122,7 +120,7 @@ internal static class ModelEditorPalette
             s.HitTarget = false;
         });
         // The catalogue only serves adding pieces, which a model that is only looked at does not take.
-        ModelEditorBlueprint.ShowWhen(button, new Observer(editor, "IsEditable"));
+        ActiveWhen(button, new Observer(editor, "IsEditable"));
         button
             .AddComponent<BoundValue>()
             .Watch<EditModel.Category>(

@@ -77,6 +77,30 @@ public sealed class WebRequestTests : IDisposable
     }
 
     [Fact]
+    public async Task A_held_request_waits_past_its_timeout_and_goes_out_once_the_hold_ends_even_in_failure()
+    {
+        using var host = new HeadlessHost(4, 4);
+        var starting = new TaskCompletionSource();
+        WebRequest.HoldUntil(starting.Task);
+        try
+        {
+            var request = new WebRequest("GET", _base + "echo") { Timeout = TimeSpan.FromMilliseconds(200) }.Send();
+            await Task.Delay(400);
+            host.Step(3);
+            Assert.False(request.IsDone);
+
+            starting.SetException(new InvalidOperationException("the server did not start"));
+
+            Assert.True(await host.Until(() => request.IsDone, Patience));
+            Assert.Equal(WebRequestResult.Success, request.Result);
+        }
+        finally
+        {
+            WebRequest.HoldUntil(Task.CompletedTask);
+        }
+    }
+
+    [Fact]
     public async Task A_form_post_encodes_its_fields()
     {
         using var host = new HeadlessHost(4, 4);

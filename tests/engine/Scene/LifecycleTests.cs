@@ -105,6 +105,38 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Children_destroyed_together_leave_the_others_in_order_and_are_gone_at_once_for_whoever_looks()
+    {
+        using var host = new HeadlessHost(64, 64);
+        var parent = new SceneObject("parent");
+        var children = Enumerable
+            .Range(0, 6)
+            .Select(i =>
+            {
+                var child = new SceneObject("c" + i);
+                child.Transform.SetParent(parent.Transform);
+                return child;
+            })
+            .ToArray();
+        var seen = new List<string>();
+        children[4].AddComponent<SiblingWatcher>(w => w.Seen = seen);
+        host.Step();
+
+        foreach (var i in new[] { 1, 4, 3 })
+            children[i].Destroy();
+        host.Step();
+        children[5].DestroyNow();
+        var left = Enumerable
+            .Range(0, parent.Transform.ChildCount)
+            .Select(i => parent.Transform.GetChild(i).SceneObject.Name);
+
+        // The watcher goes second: its destroyed sibling is already out of the list, the others still in it.
+        Assert.Equal("c0 c2 c3 c5", string.Join(' ', seen));
+        Assert.Equal(["c0", "c2"], left);
+        Assert.All(children.Where((_, i) => i is 1 or 3 or 4 or 5), c => Assert.Null(c.Transform.Parent));
+    }
+
+    [Fact]
     public void A_behaviour_disabled_and_enabled_again_between_frames_updates_once_and_runs_where_a_new_one_would()
     {
         using var host = new HeadlessHost(64, 64);
@@ -238,5 +270,21 @@ public sealed class LifecycleTests
         protected internal override void OnQuitting() => Journal.Add("quit");
 
         protected override void OnDisabled() => Journal.Add("disable");
+    }
+
+    private sealed class SiblingWatcher : Behaviour
+    {
+        public List<string> Seen { get; set; } = [];
+
+        protected internal override void OnDestroyed()
+        {
+            var parent = SceneObject.Transform.Parent!;
+            for (var i = 0; i < parent.ChildCount; i++)
+            {
+                var sibling = parent.GetChild(i).SceneObject;
+                if (sibling != SceneObject)
+                    Seen.Add(sibling.Name);
+            }
+        }
     }
 }

@@ -312,4 +312,26 @@ public sealed class HandlesSceneTests
         Assert.Equal(4, tips.Count);
         Assert.All(tips, t => Assert.False(string.IsNullOrWhiteSpace(t.Text)));
     }
+
+    [Fact]
+    public void The_bar_names_a_model_with_its_whole_degrees_but_a_tape_or_a_timer_without_a_name_line()
+    {
+        var tape = Model(1, userId: ME, type: ElementType.Tool);
+        tape.modelId = LocalConstants.SPECIAL_METER_ID;
+        var timer = Model(2, x: 100, userId: ME, type: ElementType.Tool);
+        timer.modelId = LocalConstants.TIMER_ON_TABLE_ID;
+        using var scene = PlayerTable(tape, timer, Model(3, x: -100, rotation: 359.7f, userId: ME, name: "Archer"));
+        var lines = new List<bool>();
+        foreach (var id in (int[])[1, 2, 3])
+        {
+            scene.Content.UnselectAll();
+            scene.Content.AddToSelectedModels(id);
+            scene.Content.UpdateSelectionState();
+            scene.Host.Step();
+            lines.Add(scene.Host.Find("ElementName") is { ActiveInHierarchy: true });
+        }
+        string Shown(string name) => scene.Host.Find(name)!.GetComponentInChildren<ThemedText>()!.Text;
+        Assert.Equal([false, false, true], lines);
+        Assert.Equal(("Archer", "Rotation 359°"), (Shown("ElementName"), Shown("ElementRotation")));
+    }
 }
