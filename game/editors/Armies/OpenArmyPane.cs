@@ -108,7 +108,7 @@ internal static class OpenArmyPane
         ActiveWhen(delete, vm.Observe("IsLoadedArmyPersonal"));
         var newModel = SecondaryButton(ArmyEditorTexts.NewModel.Localize(), vm.Action("_newModel"));
         newModel.Name = "NewModel";
-        ActiveWhen(newModel, vm.Observe("CanAddModelHere"));
+        ActiveWhen(newModel, vm.Observe("OffersNewModel"));
         var left = Row(Theme.GAP, makeDefault, isDefault, newModel, hint);
         var line = SceneObject.CreateDetached("Tools", ui: true);
         var rect = delete.RectTransform!;

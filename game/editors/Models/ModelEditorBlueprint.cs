@@ -67,7 +67,7 @@ public static class ModelEditorBlueprint
         top.RectTransform!.SizeDelta = new Vector2(0f, TOP_BAR_HEIGHT);
         var body = Region(ui, "Body", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -TOP_BAR_HEIGHT));
 
-        ModelEditorPalette.Build(body, editor);
+        ModelEditorPalette.Build(body, editor, container);
         ModelEditorPanel.Build(body, record, container);
         var slot = Region(
             body,

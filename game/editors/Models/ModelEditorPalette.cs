@@ -35,7 +35,7 @@ internal static class ModelEditorPalette
         (EditModel.Category.Various, "\uf1b3", ModelEditorTexts.Various),
     ];
 
-    public static void Build(SceneObject body, EditModelVM editor)
+    public static void Build(SceneObject body, EditModelVM editor, ModelContainerBinder container)
     {
         var rail = Region(
             body,
@@ -66,7 +66,7 @@ internal static class ModelEditorPalette
             0f,
             new ListTexts(ModelEditorTexts.PiecesLoading.Localize(), ModelEditorTexts.NoPieces.Localize(), ""),
             editor.Observe("InventoryModelPieces"),
-            Card(editor, cardWidth)
+            Card(container, cardWidth)
         );
         list.Name = "PieceList";
         var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<PoolingListBinder>()!;
@@ -157,7 +157,7 @@ internal static class ModelEditorPalette
         rect.OffsetMax = Vector2.Zero;
     }
 
-    private static ModelPieceDataVM Card(EditModelVM editor, float width)
+    private static ModelPieceDataVM Card(ModelContainerBinder container, float width)
     {
         var card = Ui("PieceCard");
         card.RectTransform!.SizeDelta = new Vector2(width, CARD_HEIGHT);
@@ -165,7 +165,7 @@ internal static class ModelEditorPalette
         var button = Button(
             ButtonKind.Secondary,
             "",
-            new ActionObserver(editor, "AddPieceToModel", 0, piece.Observe("_id"))
+            new ActionObserver(container, "_addPiece", 0, piece.Observe("_id"))
         );
         button.Name = "Add";
         button.Transform.SetParent(card.Transform);
