@@ -133,10 +133,13 @@ public sealed class TableKeysTests
         scene.Host.TapKey(Key.Equals);
         scene.Host.TapKey(Key.Minus);
 
+        // The desktop turns its text input on by itself, so a focused field is all that tells of typing.
         Select(scene, 200);
-        Input.StartTextInput(default);
+        var field = Framework.Presentation.Kit.Kit.TextInput("");
+        field.Transform.SetParent(scene.Screen.Root.Transform);
+        field.GetComponentInChildren<Engine.Ui.Fields.TextField>()!.Focus();
         scene.Host.TapKey(Key.Equals);
-        Input.StopTextInput();
+        scene.Host.TapKey(Key.Minus);
 
         Assert.Empty(scene.Fake.SentOf(MessageTypeNames.AddNewModelToBase));
         Assert.Empty(history.Deleted);
