@@ -47,14 +47,6 @@ public sealed class LineRenderer() : TintedRenderer(antialias: true)
 
     public Vector2 GetPosition(int index) => _path[index];
 
-    public void SetPosition(int index, Vector2 position)
-    {
-        if (_path[index] == position)
-            return;
-        _path[index] = position;
-        MarkChanged();
-    }
-
     public void AddPosition(Vector2 position)
     {
         _path.Add(position);
@@ -64,14 +56,6 @@ public sealed class LineRenderer() : TintedRenderer(antialias: true)
     public void SetPositions(ReadOnlySpan<Vector2> positions)
     {
         _path.Set(positions);
-        MarkChanged();
-    }
-
-    public void ClearPositions()
-    {
-        if (_path.Count == 0)
-            return;
-        _path.Clear();
         MarkChanged();
     }
 

@@ -55,14 +55,5 @@ public abstract class TintedRenderer : Renderer
         _paint.Dispose();
     }
 
-    /// <summary>Stores a setting and asks for a redraw when it really changed.</summary>
-    protected static void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        MarkChanged();
-    }
-
     private void OnMaterialChanged(Material material) => MarkChanged();
 }

@@ -147,12 +147,4 @@ public sealed class Camera : Behaviour
         EngineLoop.Current?.RenderPass.RemoveCamera(this);
         MarkChanged();
     }
-
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-            return;
-        field = value;
-        MarkChanged();
-    }
 }

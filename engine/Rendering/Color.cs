@@ -64,8 +64,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     /// <summary>The colour for drawing, channels clamped to [0, 1].</summary>
     public SKColor ToSkia() => new(Byte(R), Byte(G), Byte(B), Byte(A));
 
-    /// <summary>The colour as Skia's float colour.</summary>
-    public SKColorF ToSkiaF() => new(R, G, B, A);
-
     private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * BYTE_MAX);
 }

@@ -14,26 +14,14 @@ public abstract class Renderer : Behaviour
     public int SortingLayer
     {
         get => _sortingLayer;
-        set
-        {
-            if (_sortingLayer == value)
-                return;
-            _sortingLayer = value;
-            MarkChanged();
-        }
+        set => Set(ref _sortingLayer, value);
     }
 
     /// <summary>The order inside the layer; higher orders draw on top.</summary>
     public int SortingOrder
     {
         get => _sortingOrder;
-        set
-        {
-            if (_sortingOrder == value)
-                return;
-            _sortingOrder = value;
-            MarkChanged();
-        }
+        set => Set(ref _sortingOrder, value);
     }
 
     /// <summary>Draws the renderer; the canvas is not yet transformed, see <see cref="DrawContext.UseTransform"/>.</summary>

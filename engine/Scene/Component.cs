@@ -38,6 +38,15 @@ public abstract class Component : EngineObject
     /// <summary>Tells the engine that something visible changed, so the next frame is drawn.</summary>
     protected static void MarkChanged() => EngineLoop.Current?.MarkChanged();
 
+    /// <summary>Stores a setting and asks for a redraw when it really changed.</summary>
+    protected static void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return;
+        field = value;
+        MarkChanged();
+    }
+
     /// <summary>
     /// Copies the settings of a template of the same type into this fresh copy. Override to copy a
     /// component's own settings (call the base first); deep-copy lists and texts the copy may change,

@@ -12,10 +12,6 @@ public sealed partial class SceneObject
         return null;
     }
 
-    /// <summary>Looks a component up on this object; true when one was found.</summary>
-    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component)
-        where T : class => (component = GetComponent<T>()) is not null;
-
     /// <summary>Appends every live component of the given type on this object to the list.</summary>
     public void GetComponents<T>(List<T> results)
         where T : class
@@ -67,14 +63,6 @@ public sealed partial class SceneObject
         var children = Transform.Children;
         for (var i = 0; i < children.Count; i++)
             children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
-    }
-
-    /// <summary>Appends every component of the type on this object and its ancestors, nearest first.</summary>
-    public void GetComponentsInParent<T>(List<T> results)
-        where T : class
-    {
-        for (var current = this; current is not null; current = current.Parent)
-            current.GetComponents(results);
     }
 
     /// <summary>The first descendant (depth first, this object excluded) with the given name, or null.</summary>

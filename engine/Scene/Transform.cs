@@ -138,13 +138,6 @@ public partial class Transform : Component
     /// <summary>A world vector in this transform's space.</summary>
     public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
 
-    /// <summary>Sets local position and angles in one write.</summary>
-    public void SetLocalPlacement(Vector3 position, Vector3 eulerDegrees)
-    {
-        LocalEulerAngles = eulerDegrees;
-        LocalPosition = position;
-    }
-
     /// <inheritdoc />
     protected internal override void CopySettings(Component template, CloneContext clone)
     {

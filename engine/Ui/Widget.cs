@@ -8,50 +8,8 @@ namespace Vornhalix.Engine.Ui;
 /// Base of everything drawn in a canvas: a rectangle with a colour that groups fade, clip rectangles cut and
 /// the pointer can hit. A subclass draws in <see cref="OnDraw"/>, in its own rectangle with y down.
 /// </summary>
-public abstract class Widget : Renderer
+public abstract class Widget() : TintedRenderer(antialias: false)
 {
-    private readonly MaterialPaint _paint = new(antialias: false);
-    private Color _color = Color.White;
-    private Material? _material;
-
-    /// <summary>The tint of the widget, multiplied channel by channel.</summary>
-    public Color Color
-    {
-        get => _color;
-        set
-        {
-            if (_color == value)
-            {
-                return;
-            }
-            _color = value;
-            MarkChanged();
-        }
-    }
-
-    /// <summary>A material to tint, shift or blur the widget with; a change of a shared material redraws it.</summary>
-    public Material? Material
-    {
-        get => _material;
-        set
-        {
-            if (_material == value)
-            {
-                return;
-            }
-            if (_material is not null)
-            {
-                _material.Changed -= OnMaterialChanged;
-            }
-            _material = value;
-            if (_material is not null)
-            {
-                _material.Changed += OnMaterialChanged;
-            }
-            MarkChanged();
-        }
-    }
-
     /// <summary>Whether the pointer can hit the widget; a label usually lets it through to the control beneath.</summary>
     public bool HitTarget { get; set; } = true;
 
@@ -81,7 +39,7 @@ public abstract class Widget : Renderer
         {
             return;
         }
-        DrawColor = _color with { A = _color.A * WidgetGroup.AlphaOf(SceneObject) };
+        DrawColor = Color with { A = Color.A * WidgetGroup.AlphaOf(SceneObject) };
         if (DrawColor.A <= 0 || !ClipRect.Apply(context, SceneObject))
         {
             return;
@@ -96,7 +54,7 @@ public abstract class Widget : Renderer
     protected abstract void OnDraw(DrawContext context, SKRect bounds);
 
     /// <summary>The paint for pictures: <see cref="DrawColor"/> times the material, with its effect.</summary>
-    protected SKPaint PicturePaint => _paint.For(DrawColor, _material);
+    protected SKPaint PicturePaint => PaintFor(DrawColor);
 
     /// <summary>A rectangle of the widget's own space (y up) in drawing space (y down).</summary>
     protected static SKRect ToDrawRect(Rect r) => new(r.XMin, -r.YMax, r.XMax, -r.YMin);
@@ -116,19 +74,6 @@ public abstract class Widget : Renderer
     protected internal override void CopySettings(Component template, CloneContext clone)
     {
         base.CopySettings(template, clone);
-        var source = (Widget)template;
-        _color = source._color;
-        HitTarget = source.HitTarget;
-        Material = source._material;
+        HitTarget = ((Widget)template).HitTarget;
     }
-
-    /// <inheritdoc />
-    protected internal override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        Material = null;
-        _paint.Dispose();
-    }
-
-    private void OnMaterialChanged(Material material) => MarkChanged();
 }

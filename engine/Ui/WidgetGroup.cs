@@ -9,16 +9,7 @@ public sealed class WidgetGroup : Behaviour
     public float Alpha
     {
         get => _alpha;
-        set
-        {
-            var clamped = Math.Clamp(value, 0f, 1f);
-            if (clamped == _alpha)
-            {
-                return;
-            }
-            _alpha = clamped;
-            MarkChanged();
-        }
+        set => Set(ref _alpha, Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Whether the controls below take input; a control in a group that does not is shown disabled.</summary>

@@ -34,7 +34,7 @@ internal static class AnimationsBlueprint
     {
         var column = Column(Theme.GAP);
         var demo = column.AddComponent<AnimationsDemo>();
-        DemoBlueprints.Adopt(
+        Holding(
             column,
             ClipStrip(demo),
             Row(

@@ -34,7 +34,7 @@ internal static class DemoBlueprints
     {
         var column = Column(Theme.GAP);
         var vm = column.AddComponent<Test_ModelInjectVM>();
-        Adopt(
+        Holding(
             column,
             ValueLine("Value", "i =", vm.Observe("i")),
             Named(PrimaryButton(DEMO_INCREMENT.Localize(), vm.Action("Increment")), "Increment")
@@ -50,7 +50,7 @@ internal static class DemoBlueprints
         var holder = SceneObject.CreateDetached("SecondViewModel", ui: true);
         holder.RectTransform!.SizeDelta = Vector2.Zero;
         var second = holder.AddComponent<TestingModelServiceVM>();
-        Adopt(
+        Holding(
             column,
             ValueLine("First", "MyInt =", first.Observe("MyInt")),
             ValueLine("Second", "MyInt =", second.Observe("MyInt")),
@@ -81,6 +81,7 @@ internal static class DemoBlueprints
         var texts = new ListTexts("", DEMO_LIST_EMPTY.Localize(), "");
         var plain = ScrollList(LIST_HEIGHT, texts, lists.Observe("_list"), Item<Test_MyModelVM>("A", Theme.Accent));
         AddTemplates(plain, Item<Test_MyModelVM>("B", Theme.Danger), Item<Test_MyModelVM>("C", Theme.Success));
+        FitRows(plain);
         var sticky = ScrollList(
             LIST_HEIGHT,
             texts,
@@ -90,9 +91,10 @@ internal static class DemoBlueprints
         MakeSticky(
             sticky,
             Item<Test_MyModelVM>("B", Theme.Danger),
-            Item<Test_MyModelVM_StickyInScroller>("C", Theme.Success)
+            Opaque(Item<Test_MyModelVM_StickyInScroller>("C", Theme.Success))
         );
-        Adopt(
+        FitRows(sticky);
+        Holding(
             column,
             Row(
                 Theme.GAP,
@@ -115,7 +117,7 @@ internal static class DemoBlueprints
         var other = column.AddComponent<Test_OtherVM>();
         var values = column.AddComponent<Test_VM>();
         var flag = Named(Switch(DEMO_FLAG.Localize(), values.Observe("_bool")), "Flag");
-        Adopt(
+        Holding(
             column,
             ValueLine("Integer", "_integer =", other.Observe("_integer")),
             ValueLine("Enum", "_enum =", values.Observe("_enum")),
@@ -150,7 +152,7 @@ internal static class DemoBlueprints
     {
         var column = Column(Theme.GAP);
         var binder = column.AddComponent<Test_BinaryDataConverterBinder>();
-        Adopt(
+        Holding(
             column,
             Row(
                 Theme.GAP,
@@ -170,7 +172,7 @@ internal static class DemoBlueprints
         shown.RectTransform!.SizeDelta = Vector2.Zero;
         var prompt = shown.AddComponent<Popups.MessagePromptVM>();
         shown.AddComponent<PromptFollower>(f => f.Source = mock.Observe("_message"));
-        Adopt(
+        Holding(
             column,
             Named(Heading(""), "PromptTitle")
                 .With(h =>
@@ -196,7 +198,7 @@ internal static class DemoBlueprints
     {
         var column = Column(Theme.GAP);
         var vm = column.AddComponent<Test_SampleFeatureVM>();
-        Adopt(
+        Holding(
             column,
             ValueLine("MyInt", "_myInt =", vm.Observe("_myInt")),
             ValueLine("MyIntAgain", "_myInt =", vm.Observe("_myInt")),
@@ -205,14 +207,6 @@ internal static class DemoBlueprints
             Named(PrimaryButton(DEMO_INCREMENT.Localize(), vm.Action("_incrementInt")), "Increment")
         );
         return DemoShell.Build("SampleFeature", DEMO_SAMPLE_FEATURE, DEMO_SAMPLE_FEATURE_ABOUT, column);
-    }
-
-    internal static void Adopt(SceneObject parent, params SceneObject[] children)
-    {
-        foreach (var child in children)
-        {
-            child.Transform.SetParent(parent.Transform);
-        }
     }
 
     private static SceneObject With(this SceneObject target, Action<SceneObject> setup)
@@ -246,6 +240,15 @@ internal static class DemoBlueprints
         name.RectTransform!.OffsetMin = new Vector2(Theme.PANEL_PADDING + MARK_SIZE + Theme.GAP, 0f);
         name.Transform.SetParent(row.Transform);
         return vm;
+    }
+
+    // A row that stays at the edge lies over the rows scrolling under it, so it hides them rather than mixing words.
+    private static TVM Opaque<TVM>(TVM row)
+        where TVM : Test_MyModelVM
+    {
+        var look = row.GetComponent<ControlLook>()!;
+        look.Palette = look.Palette with { Fill = Theme.Panel };
+        return row;
     }
 
     private static void AddTemplates(SceneObject list, params ViewModelBase[] more)

@@ -61,7 +61,7 @@ internal static class EffectsBlueprint
 
         var pager = Pager(out var snap);
 
-        DemoBlueprints.Adopt(
+        Holding(
             column,
             arc,
             Row(

@@ -2,6 +2,7 @@ using Vornhalix.Common;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Game.Online;
 using Vornhalix.Rooms;
 
@@ -26,7 +27,8 @@ public sealed partial class TableContent
 
     /// <summary>
     /// Asks the room to put a unit, a scenery piece or a tool on the table. Nothing is added here: the room numbers
-    /// the new elements and sends them to everybody. A spectator's request is refused before anything changes.
+    /// the new elements and sends them to everybody, around <paramref name="place"/> when one is given. A spectator's
+    /// request is refused before anything changes.
     /// </summary>
     public bool RequestToAddModels(
         ModelDataModel modelDataModel,
@@ -38,7 +40,8 @@ public sealed partial class TableContent
         int rows,
         float formationSpace,
         float rotation,
-        List<int>? symbolsIds
+        List<int>? symbolsIds,
+        Position? place = null
     )
     {
         if (IsSpectator)
@@ -48,11 +51,13 @@ public sealed partial class TableContent
         // The room refuses a grid out of its bounds; keep to them so that an honest request goes through.
         columns = Math.Clamp(columns, RoomLimits.MIN_GRID_CELLS, RoomLimits.MAX_GRID_CELLS);
         rows = Math.Clamp(rows, RoomLimits.MIN_GRID_CELLS, RoomLimits.MAX_GRID_CELLS);
-        UnselectAll();
-        UpdateSelectionState();
         modelName ??= modelDataModel.name;
         info ??= modelDataModel.info;
         var element = RecordOf(modelDataModel, elementType, modelName, info, userId);
+        if (place is { } at)
+        {
+            (element.x, element.y) = (at.x, at.y);
+        }
         var symbols = new ElementsListBinaryData();
         var gameData = Locator.Get<IDataService>().GameData;
         foreach (var id in symbolsIds ?? [])
@@ -65,6 +70,16 @@ public sealed partial class TableContent
                 );
             }
         }
+        // The room takes a unit with its base and symbols whole or not at all, and says nothing when it cannot.
+        var withBase = elementType == ElementType.Model && (columns > 1 || rows > 1);
+        var count = (withBase ? 1 : 0) + columns * rows + symbols.elements.Count;
+        if (!RoomLimits.CanAddElements(AllElementsOnTable.Count, count))
+        {
+            Locator.Get<MessagePromptDeliveryService>().Deliver(TableTexts.Full.Localize());
+            return false;
+        }
+        UnselectAll();
+        UpdateSelectionState();
         Locator
             .Get<IMultiplayerServerService>()
             .SendMessage(
@@ -146,6 +161,12 @@ public sealed partial class TableContent
         )
         {
             // A model added into the selected base leaves the selection as it is.
+            return;
+        }
+        if (!elements.Exists(IsEditable))
+        {
+            // None of them could be selected here (another player's undo brings back their own), so the player's
+            // own selection stays rather than going for nothing.
             return;
         }
         UnselectAll();
@@ -309,6 +330,7 @@ public sealed partial class TableContent
         model.Model.containerUniqueId = target?.UniqueId ?? 0;
         target?.AddModel(model);
         model.ToggleElementNameLabel(IsNameLabelsActive && target is null);
+        FollowUnitTint(model);
     }
 
     /// <summary>A catalogue model as the web API describes it, from a table record.</summary>
@@ -431,6 +453,7 @@ public sealed partial class TableContent
         {
             unitBase.AddModel(view);
             view.ModelsBaseContainerLink = unitBase;
+            FollowUnitTint(view);
         }
         Register(view, plane);
     }

@@ -179,6 +179,16 @@ public sealed partial class TableContent
         }
     }
 
+    // A model that joins a selected unit shows as selected with it; one that leaves shows as itself again.
+    private void FollowUnitTint(ModelOnTable model)
+    {
+        var selected = IsSelected(model) || model.ModelsBaseContainerLink is { } unitBase && IsSelected(unitBase);
+        if (selected || model.SceneObject.GetComponent<ColorMultiplier>() is not null)
+        {
+            TintOne(model, selected ? SelectedTint : Color.White);
+        }
+    }
+
     private static void TintOne(ElementOnTable element, Color color)
     {
         if (!element.SceneObject.IsAlive())

@@ -9,15 +9,7 @@ public abstract class Control : Behaviour
     public bool Interactable
     {
         get => _interactable;
-        set
-        {
-            if (_interactable == value)
-            {
-                return;
-            }
-            _interactable = value;
-            MarkChanged();
-        }
+        set => Set(ref _interactable, value);
     }
 
     /// <summary>Whether the control takes input now, its groups included.</summary>

@@ -27,18 +27,6 @@ public sealed class ToggleGroup : Behaviour
         }
     }
 
-    /// <summary>Turns every toggle off, even in a group that does not allow it otherwise.</summary>
-    public void SetAllOff()
-    {
-        var allow = AllowSwitchOff;
-        AllowSwitchOff = true;
-        for (var i = 0; i < _members.Count; i++)
-        {
-            _members[i].IsOn = false;
-        }
-        AllowSwitchOff = allow;
-    }
-
     internal bool IsMember(Toggle toggle) => _members.Contains(toggle);
 
     internal void Join(Toggle toggle)

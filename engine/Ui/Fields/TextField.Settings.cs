@@ -120,16 +120,6 @@ public sealed partial class TextField
         }
     }
 
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-        {
-            return;
-        }
-        field = value;
-        MarkChanged();
-    }
-
     /// <inheritdoc />
     protected internal override void CopySettings(Component template, CloneContext clone)
     {

@@ -145,14 +145,4 @@ public sealed partial class Image : Widget
         var h = size.Height * scale;
         return SKRect.Create(bounds.MidX - w / 2, bounds.MidY - h / 2, w, h);
     }
-
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-        {
-            return;
-        }
-        field = value;
-        MarkChanged();
-    }
 }

@@ -7,18 +7,13 @@ namespace Vornhalix.Framework.Converters;
 /// <summary>Reads and writes the material of an object's widget, else of its renderer.</summary>
 internal static class MaterialSlot
 {
-    public static Material? Get(SceneObject target) =>
-        target.GetComponent<Widget>() is { } widget ? widget.Material : target.GetComponent<TintedRenderer>()?.Material;
+    public static Material? Get(SceneObject target) => Holder(target)?.Material;
 
     public static void Set(SceneObject target, Material? material)
     {
-        if (target.GetComponent<Widget>() is { } widget)
+        if (Holder(target) is { } holder)
         {
-            widget.Material = material;
-        }
-        else if (target.GetComponent<TintedRenderer>() is { } renderer)
-        {
-            renderer.Material = material;
+            holder.Material = material;
         }
     }
 
@@ -34,4 +29,8 @@ internal static class MaterialSlot
         Set(target, copy);
         return copy;
     }
+
+    // A widget wins over another renderer on the same object.
+    private static TintedRenderer? Holder(SceneObject target) =>
+        target.GetComponent<Widget>() ?? target.GetComponent<TintedRenderer>();
 }

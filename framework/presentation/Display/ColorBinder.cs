@@ -47,9 +47,6 @@ public sealed class ColorBinder : Behaviour
                 ?? SceneObject.AddComponent<ColorMultiplier>();
         switch (_visualComponent)
         {
-            case Widget widget:
-                widget.Color = color;
-                break;
             case TintedRenderer renderer:
                 renderer.Color = color;
                 break;

@@ -106,10 +106,6 @@ public class ColorMultiplier : Behaviour, IColorMultiplier
     {
         switch (VisualComponent)
         {
-            case Widget widget:
-                CaptureOnce(widget.Color);
-                widget.Color = MultiplyColor();
-                break;
             case TintedRenderer renderer:
                 CaptureOnce(renderer.Color);
                 renderer.Color = MultiplyColor();

@@ -1,12 +1,14 @@
+using System.Globalization;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Text;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Engine.Ui.Controls;
+using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Theming;
 
 namespace Vornhalix.Framework.Presentation.Kit;
 
-/// <summary>Choices: the switch, the slider and tabs.</summary>
+/// <summary>Choices: the switch, the slider, the stepper and tabs.</summary>
 public static partial class Kit
 {
     private const float SWITCH_WIDTH = 40f * Theme.UNITS_PER_PIXEL;
@@ -16,6 +18,49 @@ public static partial class Kit
     private const float HANDLE_SIZE = 16f * Theme.UNITS_PER_PIXEL;
     private const float LABEL_SHARE = 0.4f;
     private const float UNDERLINE = 2f * Theme.UNITS_PER_PIXEL;
+    private const float STEPPER_NUMBER_WIDTH = 44f * Theme.UNITS_PER_PIXEL;
+    private const string MINUS_ICON = "\uf068";
+    private const string PLUS_ICON = "\uf067";
+
+    /// <summary>
+    /// An observed whole number between a minus and a plus button, which run the given steps. The number is named
+    /// <paramref name="name"/>, its buttons the name with "Less" and "More".
+    /// </summary>
+    public static SceneObject Stepper(string name, Observer value, SceneObject less, SceneObject more)
+    {
+        less.Name = name + "Less";
+        more.Name = name + "More";
+        var shown = Text("");
+        shown.Name = name;
+        shown.RectTransform!.SizeDelta = new Vector2(STEPPER_NUMBER_WIDTH, Theme.CONTROL_HEIGHT);
+        shown.GetComponent<ThemedText>()!.Align = TextAlign.Center;
+        shown
+            .AddComponent<BoundValue>()
+            .Watch<int>(
+                value,
+                static (o, n) => o.GetComponent<ThemedText>()!.Text = n.ToString(CultureInfo.InvariantCulture)
+            );
+        var row = Row(0f, less, shown, more);
+        row.RectTransform!.SizeDelta = new Vector2(
+            2 * Theme.CONTROL_HEIGHT + STEPPER_NUMBER_WIDTH,
+            Theme.CONTROL_HEIGHT
+        );
+        return row;
+    }
+
+    /// <summary>The stepper's minus button.</summary>
+    public static SceneObject LessButton(string tooltip, Action onClick) => IconButton(MINUS_ICON, tooltip, onClick);
+
+    /// <summary>The stepper's minus button, running a view model's action.</summary>
+    public static SceneObject LessButton(string tooltip, ActionObserver action) =>
+        IconButton(MINUS_ICON, tooltip, action);
+
+    /// <summary>The stepper's plus button.</summary>
+    public static SceneObject MoreButton(string tooltip, Action onClick) => IconButton(PLUS_ICON, tooltip, onClick);
+
+    /// <summary>The stepper's plus button, running a view model's action.</summary>
+    public static SceneObject MoreButton(string tooltip, ActionObserver action) =>
+        IconButton(PLUS_ICON, tooltip, action);
 
     /// <summary>A labelled switch: words on the left, the switch on the right, the accent while it is on.</summary>
     public static SceneObject Switch(string label, bool isOn, Action<bool>? onChanged = null, bool enabled = true)

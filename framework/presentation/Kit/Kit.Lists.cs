@@ -123,6 +123,25 @@ public static partial class Kit
     }
 
     private const float LIST_ROW_HEIGHT = 56f * Theme.UNITS_PER_PIXEL;
+    private const float ROW_MARK_WIDTH = 3f * Theme.UNITS_PER_PIXEL;
+
+    /// <summary>A thin accent bar down a row's left edge, which marks the row that is open or chosen.</summary>
+    public static SceneObject RowMark(string name)
+    {
+        var bar = SceneObject.CreateDetached(name, ui: true);
+        var rect = bar.RectTransform!;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = new Vector2(0f, 1f);
+        rect.Pivot = new Vector2(0f, 0.5f);
+        rect.SizeDelta = new Vector2(ROW_MARK_WIDTH, 0f);
+        bar.AddComponent<Surface>(s =>
+        {
+            s.Color = Theme.Accent;
+            s.CornerRadius = 0f;
+            s.HitTarget = false;
+        });
+        return bar;
+    }
 
     /// <summary>
     /// Gives a scrolling list its status line: the loading, empty or failed words in place of the rows while the

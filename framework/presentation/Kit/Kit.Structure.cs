@@ -60,7 +60,7 @@ public static partial class Kit
         rect.AnchorMax = Vector2.One;
         rect.OffsetMin = new Vector2(BODY_MARGIN, BODY_MARGIN);
         rect.OffsetMax = new Vector2(-BODY_MARGIN, -TOP_BAR_HEIGHT - BODY_MARGIN);
-        Adopt(body, content);
+        Holding(body, content);
         return body;
     }
 
@@ -91,7 +91,7 @@ public static partial class Kit
         fillRect.Pivot = new Vector2(0f, 0.5f);
         fillRect.AnchoredPosition = Vector2.Zero;
         fillRect.SizeDelta = new Vector2(-(width + gap), tall ? 0f : fillHeight);
-        Adopt(pair, fill, side);
+        Holding(pair, fill, side);
         return pair;
     }
 
@@ -146,7 +146,7 @@ public static partial class Kit
         StretchAcross(column.RectTransform!);
         column.RectTransform!.Pivot = new Vector2(0.5f, 1f);
         Flow(column, RectTransformLayout.LayoutType.Vertical, gap, 0f);
-        Adopt(column, content);
+        Holding(column, content);
         return column;
     }
 
@@ -163,8 +163,18 @@ public static partial class Kit
             // A row centres its items on its middle line, which places them by their pivots.
             child.RectTransform!.Pivot = new Vector2(0.5f, 0.5f);
         }
-        Adopt(row, content);
+        Holding(row, content);
         return row;
+    }
+
+    /// <summary>Places things in a parent, in order, and returns the parent.</summary>
+    public static SceneObject Holding(SceneObject parent, params SceneObject[] children)
+    {
+        foreach (var child in children)
+        {
+            child.Transform.SetParent(parent.Transform);
+        }
+        return parent;
     }
 
     /// <summary>Names a control, so that tests, scripts and the window check find it.</summary>
@@ -235,14 +245,6 @@ public static partial class Kit
             s.CornerRadius = 0f;
             s.HitTarget = false;
         });
-    }
-
-    private static void Adopt(SceneObject parent, params SceneObject[] content)
-    {
-        foreach (var child in content)
-        {
-            child.Transform.SetParent(parent.Transform);
-        }
     }
 
     private static void StretchAcross(RectTransform rect)

@@ -86,14 +86,4 @@ public sealed class Surface : Widget
         base.OnDestroyed();
         _paint.Dispose();
     }
-
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-        {
-            return;
-        }
-        field = value;
-        MarkChanged();
-    }
 }

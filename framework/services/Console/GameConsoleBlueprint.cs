@@ -97,7 +97,7 @@ public static class GameConsoleBlueprint
         );
         Below(lines, HEADER_HEIGHT, 0f, 0f);
         var commands = CommandsPanel(console);
-        Adopt(container, Header(console), lines, commands);
+        Holding(container, Header(console), lines, commands);
         console.Container = container;
         console.ScrollRect = lines.GetComponent<ScrollView>();
         container.SetActive(false);
@@ -182,9 +182,7 @@ public static class GameConsoleBlueprint
         );
         Tall(list);
         list.Transform.SetParent(panel.Transform);
-        panel
-            .AddComponent<BoundValue>()
-            .Watch<bool>(console.Observe("_showCommandButtons"), static (o, on) => o.SetActive(on));
+        ActiveWhen(panel, console.Observe("_showCommandButtons"));
         return panel;
     }
 
@@ -264,13 +262,5 @@ public static class GameConsoleBlueprint
         rect.Pivot = new Vector2(0.5f, 1f);
         rect.OffsetMin = new Vector2(left, 0f);
         rect.OffsetMax = new Vector2(-right, -top);
-    }
-
-    private static void Adopt(SceneObject parent, params SceneObject[] children)
-    {
-        foreach (var child in children)
-        {
-            child.Transform.SetParent(parent.Transform);
-        }
     }
 }

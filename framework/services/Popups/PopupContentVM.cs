@@ -1,6 +1,7 @@
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Presentation.Kit;
 
 namespace Vornhalix.Framework.Popups;
 
@@ -31,6 +32,21 @@ public sealed class PopupContentVM : ViewModel<PopupModel>
 
     /// <summary>A view model on the content that receives the popup's content model.</summary>
     public ViewModelBase? ContentModelVMInject { get; set; }
+
+    /// <summary>Closes the popup whenever an observed trigger fires, as a content does once its work is done.</summary>
+    public void CloseOn(Observer trigger) =>
+        SceneObject
+            .AddComponent<BoundValue>()
+            .Watch<bool>(
+                trigger,
+                static (o, fired) =>
+                {
+                    if (fired)
+                    {
+                        o.GetComponent<PopupContentVM>()!.Get<Action>("_close")?.Invoke();
+                    }
+                }
+            );
 
     protected override void SetObservables()
     {

@@ -1,3 +1,5 @@
+using Vornhalix.Data;
+
 namespace Vornhalix.Framework.Spinner;
 
 /// <summary>The requests the user waits for; the spinner shows while any of them is alive and cancels them all at once.</summary>
@@ -10,6 +12,20 @@ public sealed class LoadingSpinnerService
         where T : Disposable?
     {
         _disposables.Add(disposable);
+        return disposable;
+    }
+
+    /// <summary>
+    /// Lists the token with the installed spinner service and returns it; without one (a screen shown on its own)
+    /// nothing waits for it.
+    /// </summary>
+    public static T Track<T>(T disposable)
+        where T : Disposable?
+    {
+        if (Locator.Exists<LoadingSpinnerService>())
+        {
+            Locator.Get<LoadingSpinnerService>().Add(disposable);
+        }
         return disposable;
     }
 

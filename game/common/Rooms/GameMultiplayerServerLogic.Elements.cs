@@ -8,8 +8,9 @@ public sealed partial class GameMultiplayerServerLogic
     private const float SYMBOLS_FRONT_GAP = 25f;
 
     /// <summary>
-    /// Makes the elements of a new unit: a base when a model unit has more than one cell, one model per cell row by
-    /// row, then the unit's symbols in a row in front; numbers them and adds them to the room.
+    /// Makes the elements of a new unit around the place the template gives: a base when a model unit has more than
+    /// one cell, one model per cell row by row, then the unit's symbols in a row in front; numbers them and adds them
+    /// to the room.
     /// </summary>
     /// <exception cref="BinaryDataException">The bytes do not hold the records.</exception>
     /// <exception cref="RoomRuleException">The unit breaks a room limit; nothing is added.</exception>
@@ -61,7 +62,7 @@ public sealed partial class GameMultiplayerServerLogic
                 rows,
                 formationSpace
             );
-            (model.x, model.y) = (cell.x, cell.y);
+            (model.x, model.y) = (template.x + cell.x, template.y + cell.y);
             made.Add(model);
         }
         var pitch = template.width + formationSpace;
@@ -73,7 +74,7 @@ public sealed partial class GameMultiplayerServerLogic
             symbol.containerUniqueId = baseId;
             symbol.rotation = rotation;
             var offset = Turn(pitch * k - pitch * (symbols.Count - 1) * 0.5f, symbolsY, rotation);
-            (symbol.x, symbol.y) = (offset.x, offset.y);
+            (symbol.x, symbol.y) = (template.x + offset.x, template.y + offset.y);
             made.Add(symbol);
         }
         ids.Commit(made);

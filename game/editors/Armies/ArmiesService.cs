@@ -35,6 +35,7 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
     private int _armyTicket;
     private RemoteCall? _listCall;
     private RemoteCall? _armyCall;
+    private bool _resumeAtNextOpening;
 
     // The service lives for the run, so it hears every save for the run.
     public ArmiesService()
@@ -52,6 +53,25 @@ public sealed partial class ArmiesService : ModelService<ArmiesModel>
 
     /// <summary>Starts again from the player's own armies; a guest, who has none, from the game's.</summary>
     public void LoadFirstArmy() => ShowCategory(IsGuest ? EditArmy.Category.Basic : EditArmy.Category.Mine);
+
+    /// <summary>Has the next opening of the editor show the list and army that were open, as after the model editor.</summary>
+    public void ResumeAtNextOpening() => _resumeAtNextOpening = true;
+
+    /// <summary>
+    /// Opens the editor as it was left when asked to, the open army fetched afresh so that it holds the models saved
+    /// meanwhile; else from the player's own armies.
+    /// </summary>
+    public void StartOpening()
+    {
+        var resume = _resumeAtNextOpening;
+        _resumeAtNextOpening = false;
+        if (resume && Model is { Armies: not null, LoadedArmy: { } army })
+        {
+            GetModels(army);
+            return;
+        }
+        LoadFirstArmy();
+    }
 
     public void SetCategory(EditArmy.Category category)
     {

@@ -52,7 +52,15 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
         SetAction<ModelDataModel>("_tileClicked", TileClicked);
         SetAction("_openPicked", OpenPicked);
         SetAction("_newModel", NewModel);
-        ((Observable<int>)Observables["CategoryIndex"]).AddListener(i => S.SetCategory((EditArmy.Category)i));
+        SetAction("_opened", () => S.StartOpening());
+        // The tabs choose the list; before the shared model is taken, the tabs' first value chooses nothing.
+        ((Observable<int>)Observables["CategoryIndex"]).AddListener(i =>
+        {
+            if (M is not null)
+            {
+                S.SetCategory((EditArmy.Category)i);
+            }
+        });
     }
 
     protected override void OnModelChange()
@@ -115,6 +123,8 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
         var canOpen = ModelEditorLink.ShownLobby() is not null;
         Set("CanOpenModels", canOpen);
         Set("CanAddModelHere", canOpen && (model?.CanAddModel ?? false));
+        // A full army of one's own still offers a new model, which then says why there is no room.
+        Set("OffersNewModel", canOpen && model?.IsLoadedArmyPersonal == true && army?.models is not null);
         Set(
             "CanMove",
             model?.IsLoadedArmyPersonal == true && model.HighlightedModel is null && army?.models is { Length: > 1 }
@@ -131,7 +141,8 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
     // A model of the player's own army is picked to be moved; anybody else's is opened to be looked at.
     private void TileClicked(ModelDataModel model)
     {
-        if (M?.IsLoadedArmyPersonal == true)
+        // A lone model has no place to move to, so a click opens it as it would anybody's.
+        if (M is { IsLoadedArmyPersonal: true, LoadedArmy.models.Length: > 1 })
         {
             S.HighlightModel(model);
         }
@@ -153,6 +164,11 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
 
     private void NewModel()
     {
+        if (M is { IsLoadedArmyPersonal: true, CanAddModel: false, LoadedArmy.models: not null })
+        {
+            Locator.Get<MessagePromptDeliveryService>().Deliver(Words.TOO_MANY_MODELS.Localize());
+            return;
+        }
         if (M is not { CanAddModel: true, LoadedArmy: { } army })
         {
             return;

@@ -20,7 +20,6 @@ internal static class ArmyListPane
     private const float LIST_TOP = TOOLS_TOP + Theme.CONTROL_HEIGHT + Theme.GAP;
     private const float NAME_SHARE = 0.55f;
     private const float ICON_SPACE = 40f * PX;
-    private const float OPEN_MARK_WIDTH = 3f * PX;
     private const string STAR_ICON = "\uf005";
     private const string DEFAULT_ICON = "\uf00c";
 
@@ -40,7 +39,7 @@ internal static class ArmyListPane
         // A guest keeps no armies and stars none, so those two lists are not offered.
         for (var i = (int)EditArmy.Category.Mine; i <= (int)EditArmy.Category.Favourite; i++)
         {
-            ShownWhen(tabs.Transform.GetChild(i).SceneObject, vm.Observe("IsRegistered"));
+            ActiveWhen(tabs.Transform.GetChild(i).SceneObject, vm.Observe("IsRegistered"));
         }
         var list = ScrollList(
             0f,
@@ -70,7 +69,7 @@ internal static class ArmyListPane
         field.Name = "SearchText";
         var pages = PaginationBlueprint.Stepper(vm.Observe("_searchPagination"), vm.Action("_searchPageChosen"));
         pages.Name = "SearchPages";
-        return Named(ShownWhen(Beside(field, pages), vm.Observe("IsSearch")), "SearchLine");
+        return Named(ActiveWhen(Beside(field, pages), vm.Observe("IsSearch")), "SearchLine");
     }
 
     private static SceneObject NewArmy(ArmiesVM vm)
@@ -82,7 +81,7 @@ internal static class ArmyListPane
         rect.Pivot = new Vector2(0f, 0.5f);
         var line = SceneObject.CreateDetached("NewArmyLine", ui: true);
         add.Transform.SetParent(line.Transform);
-        return ShownWhen(line, vm.Observe("CanMakeArmies"));
+        return ActiveWhen(line, vm.Observe("CanMakeArmies"));
     }
 
     /// <summary>One army: its name and owner, the default mark and the star; clicking it opens it.</summary>
@@ -116,11 +115,11 @@ internal static class ArmyListPane
                 static (o, on) =>
                     o.GetComponentInChildren<ThemedText>()!.Color = on == true ? Theme.Accent : Theme.Muted
             );
-        ShownWhen(star, vm.Observe("IsRegistered"));
+        ActiveWhen(star, vm.Observe("IsRegistered"));
         // The cells are placed by their columns over the row's whole height, not by a flow.
         Holding(
             row,
-            OpenMark(),
+            RowMark("OpenMark"),
             Across(name, 0f, NAME_SHARE, Theme.PANEL_PADDING, -Theme.GAP),
             Across(owner, NAME_SHARE, 1f, 0f, -2 * ICON_SPACE - Theme.PANEL_PADDING),
             Across(mark, 1f, 1f, -2 * ICON_SPACE - Theme.PANEL_PADDING, -ICON_SPACE - Theme.PANEL_PADDING),
@@ -136,23 +135,6 @@ internal static class ArmyListPane
         var shown = row.GetComponent<ArmyDataVM>()?.Model;
         var open = OpenArmyPane.Editor(row)?.Model?.LoadedArmy;
         row.Transform.Find("OpenMark")!.SceneObject.SetActive(shown is not null && ReferenceEquals(open, shown));
-    }
-
-    private static SceneObject OpenMark()
-    {
-        var bar = SceneObject.CreateDetached("OpenMark", ui: true);
-        var rect = bar.RectTransform!;
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = new Vector2(0f, 1f);
-        rect.Pivot = new Vector2(0f, 0.5f);
-        rect.SizeDelta = new Vector2(OPEN_MARK_WIDTH, 0f);
-        bar.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Accent;
-            s.CornerRadius = 0f;
-            s.HitTarget = false;
-        });
-        return bar;
     }
 
     private static void ShowDefault(SceneObject mark)

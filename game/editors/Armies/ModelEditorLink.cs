@@ -1,11 +1,13 @@
 using Vornhalix.Common.WebApi;
+using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Game.Editors.Models;
 using Vornhalix.Game.Online;
 
 namespace Vornhalix.Game.Editors.Armies;
 
-/// <summary>Takes a model of the army editor to the model editor, which gives way to the lobby when it closes.</summary>
+/// <summary>Takes a model of the army editor to the model editor, and back to the army editor when it closes.</summary>
 internal static class ModelEditorLink
 {
     /// <summary>The lobby's screen when it is shown; the model editor is offered only over it, as it returns there.</summary>
@@ -25,7 +27,10 @@ internal static class ModelEditorLink
         return null;
     }
 
-    /// <summary>Closes the army editor and opens the record in the model editor in place of the lobby.</summary>
+    /// <summary>
+    /// Closes the army editor and opens the record in the model editor in place of the lobby; once the model editor
+    /// is closed, the army editor comes back on the army it showed.
+    /// </summary>
     public static void Open(ModelDataModel record, Action closeArmyEditor)
     {
         if (ShownLobby() is not { } lobby)
@@ -33,6 +38,16 @@ internal static class ModelEditorLink
             return;
         }
         closeArmyEditor();
-        ModelEditorOpening.Open(record, lobby);
+        ModelEditorOpening.Open(record, lobby, ReturnToArmyEditor);
+    }
+
+    private static void ReturnToArmyEditor()
+    {
+        if (!Locator.Exists<ArmiesService>() || !Locator.Exists<IPopupsStackService>())
+        {
+            return;
+        }
+        Locator.Get<ArmiesService>().ResumeAtNextOpening();
+        ArmyEditorBlueprints.Open();
     }
 }

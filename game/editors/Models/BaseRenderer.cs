@@ -23,38 +23,20 @@ public sealed class BaseRenderer : Renderer
     public Vector2 Size
     {
         get => _size;
-        set
-        {
-            if (_size == value)
-                return;
-            _size = value;
-            MarkChanged();
-        }
+        set => Set(ref _size, value);
     }
 
     public Color Color
     {
         get => _color;
-        set
-        {
-            if (_color == value)
-                return;
-            _color = value;
-            MarkChanged();
-        }
+        set => Set(ref _color, value);
     }
 
     /// <summary>The base's shape code; a round base is a disc, any other a plate.</summary>
     public int Shape
     {
         get => _shape;
-        set
-        {
-            if (_shape == value)
-                return;
-            _shape = value;
-            MarkChanged();
-        }
+        set => Set(ref _shape, value);
     }
 
     public override void Draw(DrawContext context)

@@ -135,7 +135,7 @@ public sealed partial class ModelContainerBinder
                 }
             );
         if (call is not null)
-            Spin(call);
+            LoadingSpinnerService.Track(call);
     }
 
     private void UpdateSaving()
@@ -192,7 +192,7 @@ public sealed partial class ModelContainerBinder
             ("image", Convert.ToBase64String(picture.Png))
         );
         _call = Locator.Get<IRemoteCaller>().Call<ModelDataModel>(EndPoints.Model, body, OnSaveResponse);
-        Spin(_call);
+        LoadingSpinnerService.Track(_call);
     }
 
     /// <summary>The catalogue file of every distinct piece used, in order of first use, joined by ",".</summary>
@@ -279,12 +279,6 @@ public sealed partial class ModelContainerBinder
 
     private static void Prompt(Framework.Texts.LocalizableString text) =>
         Locator.Get<MessagePromptDeliveryService>().Deliver(new MessagePromptModel(Words.error, text));
-
-    private static void Spin(RemoteCall call)
-    {
-        if (Locator.Exists<LoadingSpinnerService>())
-            Locator.Get<LoadingSpinnerService>().Add(call);
-    }
 
     private sealed record Picture(byte[] Png, int Width, int Height, float PivotX, float PivotY, float ImageScale);
 }

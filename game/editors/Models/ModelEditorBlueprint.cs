@@ -7,6 +7,7 @@ using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Layout;
 using Vornhalix.Framework.Presentation.Theming;
 using Vornhalix.Game.Editors.Popups;
+using Vornhalix.Game.Online;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 using static Vornhalix.Game.Editors.Models.ModelEditorLayout;
 
@@ -66,7 +67,7 @@ public static class ModelEditorBlueprint
         top.RectTransform!.SizeDelta = new Vector2(0f, TOP_BAR_HEIGHT);
         var body = Region(ui, "Body", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -TOP_BAR_HEIGHT));
 
-        ModelEditorPalette.Build(body, editor);
+        ModelEditorPalette.Build(body, editor, container);
         ModelEditorPanel.Build(body, record, container);
         var slot = Region(
             body,
@@ -80,16 +81,10 @@ public static class ModelEditorBlueprint
         ModelEditorCanvas.BuildToolbars(slot, editor, container);
 
         // The buttons that need an account or the model's owner hide for everyone else.
-        ShowWhen(delete, screen.Observe("_canEdit"));
-        ShowWhen(save, screen.Observe("_canEdit"));
-        ShowWhen(clone, screen.Observe("_canClone"));
+        ActiveWhen(delete, screen.Observe("_canEdit"));
+        ActiveWhen(save, screen.Observe("_canEdit"));
+        ActiveWhen(clone, screen.Observe("_canClone"));
         return root;
-    }
-
-    /// <summary>Shows an object only while an observed flag is true.</summary>
-    internal static void ShowWhen(SceneObject? target, Observer flag)
-    {
-        target?.AddComponent<BoundValue>().Watch<bool>(flag, static (o, shown) => o.SetActive(shown));
     }
 
     /// <summary>A button with an icon before its word.</summary>
@@ -117,18 +112,7 @@ public static class ModelEditorBlueprint
 
     private static SceneObject Brand()
     {
-        var mark = Ui("Mark");
-        mark.RectTransform!.SizeDelta = new Vector2(28f * PX, 28f * PX);
-        mark.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Accent;
-            s.HitTarget = false;
-        });
-        var letter = Title("V");
-        Stretch(letter.RectTransform!, 0f, 0f);
-        letter.GetComponent<ThemedText>()!.Color = Theme.OnAccent;
-        letter.GetComponent<ThemedText>()!.Align = TextAlign.Center;
-        letter.Transform.SetParent(mark.Transform);
+        var mark = StartKit.BrandMark(28f * PX);
         var title = Title(ModelEditorTexts.Title.Localize());
         title.RectTransform!.SizeDelta = new Vector2(
             title.GetComponent<ThemedText>()!.PreferredWidth + 8f * PX,

@@ -210,32 +210,6 @@ internal static class ModelEditorCanvas
         return child;
     }
 
-    private static TouchManager Handle(SceneObject parent, string name, string icon, Color color, string tip)
-    {
-        var handle = SceneObject.CreateUi(name, parent.Transform);
-        handle.RectTransform!.SizeDelta = new Vector2(HANDLE_SIZE, HANDLE_SIZE);
-        handle.AddComponent<Surface>(s =>
-        {
-            s.Color = color;
-            s.CornerRadius = HANDLE_SIZE / 2f;
-            s.BorderColor = Theme.Background;
-        });
-        var glyph = SceneObject.CreateUi("Icon", handle.Transform);
-        Stretch(glyph.RectTransform!, 0f, 0f);
-        glyph.AddComponent<ThemedText>(t =>
-        {
-            t.Text = icon;
-            t.Face = FontFace.Icons;
-            t.FontSize = Theme.ICON_SIZE;
-            t.Align = TextAlign.Center;
-            t.Color = Theme.OnAccent;
-            t.HitTarget = false;
-        });
-        handle.AddComponent<HoverTip>(t => t.Text = tip);
-        return handle.AddComponent<TouchManager>(m =>
-        {
-            m.DisablePointerExitHandler = true;
-            m.ChangeHoveringCursor = true;
-        });
-    }
+    private static TouchManager Handle(SceneObject parent, string name, string icon, Color color, string tip) =>
+        RoundHandle(parent.Transform, name, icon, color, HANDLE_SIZE, tip);
 }

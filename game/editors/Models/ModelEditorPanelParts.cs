@@ -211,7 +211,7 @@ internal static class ModelEditorPanelParts
             new ActionObserver(container, "_paginationPieceChange", 0, vm.Observe("_pager"))
         );
         stepper.Name = "VariantStepper";
-        LobbyLayout.Holding(row, name, stepper);
+        Holding(row, name, stepper);
         var nameRect = name.RectTransform!;
         nameRect.AnchorMin = new Vector2(0f, 0f);
         nameRect.AnchorMax = new Vector2(0.45f, 1f);

@@ -9,7 +9,7 @@ namespace Vornhalix.Game.Editors.Models;
 
 /// <summary>
 /// Runs the editor screen: opens the record it was asked for, offers each player what they may do with it, takes
-/// the undo and redo keys, and returns to the lobby when closed, saved or deleted.
+/// the undo and redo keys, and returns to the lobby, and to what the player came from, when closed, saved or deleted.
 /// </summary>
 public sealed class ModelEditorScreen : ObservableBehaviour
 {
@@ -18,6 +18,7 @@ public sealed class ModelEditorScreen : ObservableBehaviour
     private Action<bool>? _onDone;
     private Action? _onEditorChange;
     private bool _closing;
+    private Action? _back;
 
     public ModelEditorScreen()
     {
@@ -37,6 +38,7 @@ public sealed class ModelEditorScreen : ObservableBehaviour
     {
         var record = SceneObject.GetComponent<ModelDataModelVMParsed>()!;
         var opened = ModelEditorOpening.Take() ?? NewRecord();
+        _back = ModelEditorOpening.TakeReturn();
         record.ModelObject = opened;
         Service.SetEditingModel((ModelDataModel)record.ModelObject!);
         Service.SetCategory(EditModel.Category.Warriors);
@@ -90,7 +92,7 @@ public sealed class ModelEditorScreen : ObservableBehaviour
         if (_closing)
             return;
         _closing = true;
-        ModelEditorOpening.SwitchTo(LobbyBlueprints.LobbyAddress, SceneObject);
+        ModelEditorOpening.SwitchTo(LobbyBlueprints.LobbyAddress, SceneObject, _back);
     }
 
     private void Refresh()

@@ -15,13 +15,7 @@ public sealed class SelectionFrameRenderer : Renderer
     public Vector2 Size
     {
         get => _size;
-        set
-        {
-            if (_size == value)
-                return;
-            _size = value;
-            MarkChanged();
-        }
+        set => Set(ref _size, value);
     }
 
     public Color Edge { get; set; } = new(0xD9 / 255f, 0xA4 / 255f, 0x41 / 255f);

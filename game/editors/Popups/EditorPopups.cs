@@ -55,26 +55,15 @@ public static class EditorPopups
         list.Name = "Armies";
         FitRows(list);
         // The editor saves once an army is chosen; the popup is done.
-        root.AddComponent<BoundValue>()
-            .Watch<bool>(
-                popup.Observe("_cloneTrigger"),
-                static (o, fired) =>
-                {
-                    if (fired)
-                        o.GetComponent<PopupContentVM>()!.Get<Action>("_close")?.Invoke();
-                }
-            );
+        content.CloseOn(popup.Observe("_cloneTrigger"));
         var cancel = QuietButton(LobbyTexts.Cancel.Localize(), content.Action("_close"));
         cancel.Name = "Cancel";
-        foreach (
-            var child in new[]
-            {
-                MutedText(ModelEditorTexts.ClonePopupHint.Localize()),
-                list,
-                RoomPasswordBlueprint.Buttons(cancel),
-            }
-        )
-            child.Transform.SetParent(root.Transform);
+        Holding(
+            root,
+            MutedText(ModelEditorTexts.ClonePopupHint.Localize()),
+            list,
+            RoomPasswordBlueprint.Buttons(cancel)
+        );
         return root;
     }
 
@@ -117,17 +106,8 @@ public static class EditorPopups
         ok.Name = "Ok";
         var cancel = QuietButton(LobbyTexts.Cancel.Localize(), content.Action("_close"));
         cancel.Name = "Cancel";
-        root.AddComponent<BoundValue>()
-            .Watch<bool>(
-                vm.Observe("_namedTrigger"),
-                static (o, fired) =>
-                {
-                    if (fired)
-                        o.GetComponent<PopupContentVM>()!.Get<Action>("_close")?.Invoke();
-                }
-            );
-        foreach (var child in new[] { field, RoomPasswordBlueprint.Buttons(cancel, ok) })
-            child.Transform.SetParent(root.Transform);
+        content.CloseOn(vm.Observe("_namedTrigger"));
+        Holding(root, field, RoomPasswordBlueprint.Buttons(cancel, ok));
         return root;
     }
 }

@@ -20,30 +20,25 @@ public static class ForgotPasswordBlueprint
             c.Width = CARD_WIDTH;
         });
         content.Submit = form.Action("_submit");
-        foreach (
-            var child in new[]
-            {
-                Lines(MutedText(AccountTexts.ResetIntro.Localize()), 2),
+        Holding(
+            root,
+            Lines(MutedText(AccountTexts.ResetIntro.Localize()), 2),
+            ShownWhen(
+                Named(TextInput(form.Observe("_emailString"), onSubmit: form.Action("_submit")), "Email"),
+                form.Observe("_sent"),
+                shown: false
+            ),
+            ShownWhen(Lines(Text(AccountTexts.ResetSent.Localize()), 2), form.Observe("_sent")),
+            Row(
+                Theme.GAP,
                 ShownWhen(
-                    Named(TextInput(form.Observe("_emailString"), onSubmit: form.Action("_submit")), "Email"),
+                    Named(PrimaryButton(AccountTexts.ResetSend.Localize(), form.Action("_submit")), "Send"),
                     form.Observe("_sent"),
                     shown: false
                 ),
-                ShownWhen(Lines(Text(AccountTexts.ResetSent.Localize()), 2), form.Observe("_sent")),
-                Row(
-                    Theme.GAP,
-                    ShownWhen(
-                        Named(PrimaryButton(AccountTexts.ResetSend.Localize(), form.Action("_submit")), "Send"),
-                        form.Observe("_sent"),
-                        shown: false
-                    ),
-                    Named(SecondaryButton(AccountTexts.Close.Localize(), content.Action("_close")), "Close")
-                ),
-            }
-        )
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+                Named(SecondaryButton(AccountTexts.Close.Localize(), content.Action("_close")), "Close")
+            )
+        );
         return root;
     }
 }

@@ -22,27 +22,22 @@ public static class RegisterBlueprint
             b.BackButtonAction = links.Action("_back");
         });
         var submit = vm.Action("_onSubmit");
-        foreach (
-            var child in new[]
-            {
-                Heading(AccountTexts.RegisterTitle.Localize()),
-                Lines(MutedText(AccountTexts.RegisterIntro.Localize()), 2),
-                Label(AccountTexts.Username.Localize()),
-                Named(TextInput(vm.Observe("_username"), onSubmit: submit), "Username"),
-                Label(AccountTexts.Password.Localize()),
-                Named(PasswordField(vm.Observe("_password"), submit), "Password"),
-                Label(AccountTexts.Email.Localize()),
-                Named(TextInput(vm.Observe("_email"), onSubmit: submit), "Email"),
-                Row(
-                    Theme.GAP,
-                    Named(PrimaryButton(AccountTexts.RegisterSubmit.Localize(), submit), "CreateAccount"),
-                    Named(QuietButton(AccountTexts.BackToSignIn.Localize(), links.Action("_toLogin")), "Back")
-                ),
-            }
-        )
-        {
-            child.Transform.SetParent(form.Transform);
-        }
+        Holding(
+            form,
+            Heading(AccountTexts.RegisterTitle.Localize()),
+            Lines(MutedText(AccountTexts.RegisterIntro.Localize()), 2),
+            Label(AccountTexts.Username.Localize()),
+            Named(TextInput(vm.Observe("_username"), onSubmit: submit), "Username"),
+            Label(AccountTexts.Password.Localize()),
+            Named(PasswordField(vm.Observe("_password"), submit), "Password"),
+            Label(AccountTexts.Email.Localize()),
+            Named(TextInput(vm.Observe("_email"), onSubmit: submit), "Email"),
+            Row(
+                Theme.GAP,
+                Named(PrimaryButton(AccountTexts.RegisterSubmit.Localize(), submit), "CreateAccount"),
+                Named(QuietButton(AccountTexts.BackToSignIn.Localize(), links.Action("_toLogin")), "Back")
+            )
+        );
         var screen = CardScreen("Register", Panel(CARD_WIDTH, form));
         SwitchTo(screen, StartScreens.Login, links.Observe(StartLinksVM.GO_TO_LOGIN));
         return SwitchTo(screen, StartScreens.Login, vm.Observe("_success"));

@@ -83,18 +83,7 @@ public static class LobbyBlueprint
 
     private static SceneObject Brand()
     {
-        var mark = SceneObject.CreateDetached("Mark", ui: true);
-        mark.RectTransform!.SizeDelta = new Vector2(MARK_SIZE, MARK_SIZE);
-        mark.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Accent;
-            s.HitTarget = false;
-        });
-        var letter = Title("V");
-        Stretch(letter.RectTransform!, 0f, 0f);
-        letter.GetComponent<ThemedText>()!.Color = Theme.OnAccent;
-        letter.GetComponent<ThemedText>()!.Align = TextAlign.Center;
-        letter.Transform.SetParent(mark.Transform);
+        var mark = StartKit.BrandMark(MARK_SIZE);
         var word = Title("VORNHALIX");
         word.RectTransform!.SizeDelta = new Vector2(140f * PX, MARK_SIZE);
         return Row(Theme.GAP, mark, word);

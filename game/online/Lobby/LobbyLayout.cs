@@ -40,14 +40,4 @@ internal static class LobbyLayout
         rect.OffsetMax = new Vector2(-inset, -top);
         return target;
     }
-
-    /// <summary>Places children in a parent without a layout of its own.</summary>
-    public static SceneObject Holding(SceneObject parent, params SceneObject[] children)
-    {
-        foreach (var child in children)
-        {
-            child.Transform.SetParent(parent.Transform);
-        }
-        return parent;
-    }
 }

@@ -34,19 +34,14 @@ public static class RoomCreationBlueprint
         create.Name = "Create";
         var cancel = QuietButton(LobbyTexts.Cancel.Localize(), content.Action("_close"));
         cancel.Name = "Cancel";
-        foreach (
-            var child in new[]
-            {
-                Label(LobbyTexts.RoomName.Localize()),
-                name,
-                protect,
-                PasswordRow(creator),
-                RoomPasswordBlueprint.Buttons(cancel, create),
-            }
-        )
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        Holding(
+            root,
+            Label(LobbyTexts.RoomName.Localize()),
+            name,
+            protect,
+            PasswordRow(creator),
+            RoomPasswordBlueprint.Buttons(cancel, create)
+        );
         return root;
     }
 

@@ -34,23 +34,8 @@ public static class RoomPasswordBlueprint
         var cancel = QuietButton(LobbyTexts.Cancel.Localize(), content.Action("_close"));
         cancel.Name = "Cancel";
         // A matching password leads to the table, which this prompt must not cover.
-        root.AddComponent<BoundValue>()
-            .Watch<bool>(
-                prompt.Observe("_correctPasswordTrigger"),
-                static (o, fired) =>
-                {
-                    if (fired)
-                    {
-                        o.GetComponent<PopupContentVM>()!.Get<Action>("_close")?.Invoke();
-                    }
-                }
-            );
-        foreach (
-            var child in new[] { MutedText(LobbyTexts.PasswordHint.Localize()), password, wrong, Buttons(cancel, join) }
-        )
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        content.CloseOn(prompt.Observe("_correctPasswordTrigger"));
+        Holding(root, MutedText(LobbyTexts.PasswordHint.Localize()), password, wrong, Buttons(cancel, join));
         return root;
     }
 

@@ -18,23 +18,18 @@ public static class DeprecationPopupBlueprint
         content.ContentModelVMInject = vm;
         content.Submit = vm.Action(DeprecationPopup.GO_TO_DOWNLOAD_LINK);
         var later = Named(SecondaryButton(StartTexts.Later.Localize(), content.Action("_close")), "Later");
-        foreach (
-            var child in new[]
-            {
-                Lines(Text(vm.Observe(DeprecationPopup.MESSAGE)), 3),
-                Row(
-                    Theme.GAP,
-                    Named(
-                        PrimaryButton(StartTexts.Download.Localize(), vm.Action(DeprecationPopup.GO_TO_DOWNLOAD_LINK)),
-                        "Download"
-                    ),
-                    ShownWhen(later, vm.Observe(DeprecationPopup.DISABLE_CLOSE), shown: false)
+        Holding(
+            root,
+            Lines(Text(vm.Observe(DeprecationPopup.MESSAGE)), 3),
+            Row(
+                Theme.GAP,
+                Named(
+                    PrimaryButton(StartTexts.Download.Localize(), vm.Action(DeprecationPopup.GO_TO_DOWNLOAD_LINK)),
+                    "Download"
                 ),
-            }
-        )
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+                ShownWhen(later, vm.Observe(DeprecationPopup.DISABLE_CLOSE), shown: false)
+            )
+        );
         return root;
     }
 }

@@ -32,7 +32,8 @@ public static class GameApplicationBlueprint
         });
         root.AddComponent<GameCustomServices>();
 
-        Child(root, "Events").AddComponent<EventRouter>();
+        // The extended router, because the table's wheel zoom finds the pointer through it.
+        Child(root, "Events").AddComponent<ExtendedInputModule>();
         Child(root, "Keys").AddComponent<BackButtonInputModule>();
 
         var complete = root.AddComponent<InitialLoaderComplete>();

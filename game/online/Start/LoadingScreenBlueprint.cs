@@ -25,24 +25,19 @@ public static class LoadingScreenBlueprint
     {
         var form = Column(Theme.GAP);
         var vm = form.AddComponent<StartLoadingVM>(v => v.Frame = frame);
-        foreach (
-            var child in new[]
-            {
-                Heading(StartTexts.GameName.Localize()),
-                MutedText(StartTexts.Starting.Localize()),
-                Step(vm, 1, StartTexts.StepGameData.Localize()),
-                Step(vm, 2, StartTexts.StepContent.Localize()),
-                Step(vm, 3, StartTexts.StepSignIn.Localize()),
-                ShownWhen(Named(Lines(ErrorText(""), 3), "Error"), vm.Observe("_isError")),
-                ShownWhen(
-                    Named(PrimaryButton(StartTexts.Retry.Localize(), vm.Action("_load")), "Retry"),
-                    vm.Observe("_isError")
-                ),
-            }
-        )
-        {
-            child.Transform.SetParent(form.Transform);
-        }
+        Holding(
+            form,
+            Heading(StartTexts.GameName.Localize()),
+            MutedText(StartTexts.Starting.Localize()),
+            Step(vm, 1, StartTexts.StepGameData.Localize()),
+            Step(vm, 2, StartTexts.StepContent.Localize()),
+            Step(vm, 3, StartTexts.StepSignIn.Localize()),
+            ShownWhen(Named(Lines(ErrorText(""), 3), "Error"), vm.Observe("_isError")),
+            ShownWhen(
+                Named(PrimaryButton(StartTexts.Retry.Localize(), vm.Action("_load")), "Retry"),
+                vm.Observe("_isError")
+            )
+        );
         var error = form.Transform.Find("Error")!.SceneObject;
         error
             .AddComponent<BoundValue>()

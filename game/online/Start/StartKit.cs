@@ -1,4 +1,5 @@
 using Vornhalix.Engine;
+using Vornhalix.Engine.Text;
 using Vornhalix.Engine.Ui;
 using Vornhalix.Framework.Assets;
 using Vornhalix.Framework.Binding;
@@ -40,6 +41,24 @@ internal static class StartKit
 
     /// <summary>The game's name, spaced like the lobby's top bar.</summary>
     public static SceneObject Brand() => Width(Title(StartTexts.GameName.Localize()), 240f * Theme.UNITS_PER_PIXEL);
+
+    /// <summary>The game's mark: its letter on an accent square of the given side.</summary>
+    public static SceneObject BrandMark(float size)
+    {
+        var mark = SceneObject.CreateDetached("Mark", ui: true);
+        mark.RectTransform!.SizeDelta = new Vector2(size, size);
+        mark.AddComponent<Surface>(s =>
+        {
+            s.Color = Theme.Accent;
+            s.HitTarget = false;
+        });
+        var letter = Title("V");
+        Stretch(letter.RectTransform!, 0f, 0f);
+        letter.GetComponent<ThemedText>()!.Color = Theme.OnAccent;
+        letter.GetComponent<ThemedText>()!.Align = TextAlign.Center;
+        letter.Transform.SetParent(mark.Transform);
+        return mark;
+    }
 
     /// <summary>Makes a line of text tall enough to wrap onto the given number of lines.</summary>
     public static SceneObject Lines(SceneObject line, int lines)

@@ -27,8 +27,6 @@ public static class AddUnitsBlueprint
     private const float HALF_WIDTH = (WIDTH - 2 * Theme.PANEL_PADDING - Theme.GAP) / 2f;
     private const float LABELLED_HEIGHT = Theme.CONTROL_HEIGHT + 20f * Theme.UNITS_PER_PIXEL;
     private const string INFO_ICON = "\uf05a";
-    private const string MINUS_ICON = "\uf068";
-    private const string PLUS_ICON = "\uf067";
     private const string SYMBOL_1_ICON = "\uf005";
     private const string SYMBOL_2_ICON = "\uf024";
     private const string SYMBOL_3_ICON = "\uf001";
@@ -54,6 +52,7 @@ public static class AddUnitsBlueprint
             UnitSettings(window),
             Named(PrimaryButton(ADD_UNITS_ADD.Localize(), window.Action("_addModel")), "Add")
         );
+        TableWindowBlueprint.CloseUnlessPinnedOn(frame, window.Observe("_modelAdded"));
         var add = frame.Transform.Find("Add")!.SceneObject;
         Stretched(add);
         add.AddComponent<BoundValue>()
@@ -61,10 +60,7 @@ public static class AddUnitsBlueprint
                 window.Observe("_isModelSelected"),
                 static (o, on) => o.GetComponent<Pressable>()!.Interactable = on
             );
-        holder.RectTransform!.SizeDelta = Vector2.Zero;
-        holder.Transform.SetParent(frame.Transform);
-        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
-        return frame;
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     public static SceneObject Build() => Build(Vector2.Zero);
@@ -190,8 +186,7 @@ public static class AddUnitsBlueprint
         var unit = Column(Theme.GAP, counts, choices, symbolLine);
         unit.Name = "UnitSettings";
         // A scenery piece or a tool stands alone and shared, so it has no unit to shape.
-        unit.AddComponent<BoundValue>()
-            .Watch<bool>(window.Observe("_isSelectionAModel"), static (o, model) => o.SetActive(model));
+        ActiveWhen(unit, window.Observe("_isSelectionAModel"));
         return unit;
     }
 
@@ -239,8 +234,8 @@ public static class AddUnitsBlueprint
     /// <summary>A whole number between a minus and a plus button; typing or the buttons ask the window to set it.</summary>
     private static SceneObject Stepper(string name, Observer value, Action<int> set, Func<int> get)
     {
-        var fewer = IconButton(MINUS_ICON, ADD_UNITS_FEWER.Localize(), () => set(get() - 1));
-        var more = IconButton(PLUS_ICON, ADD_UNITS_MORE.Localize(), () => set(get() + 1));
+        var fewer = LessButton(ADD_UNITS_FEWER.Localize(), () => set(get() - 1));
+        var more = MoreButton(ADD_UNITS_MORE.Localize(), () => set(get() + 1));
         var field = Kit.Width(NumberField(1, set), STEPPER_FIELD_WIDTH);
         field.Name = name;
         field

@@ -62,13 +62,4 @@ public static class ChatBlueprints
         rect.OffsetMax = new Vector2(0f, -top);
         return target;
     }
-
-    internal static SceneObject Adopt(SceneObject parent, params SceneObject[] children)
-    {
-        foreach (var child in children)
-        {
-            child.Transform.SetParent(parent.Transform);
-        }
-        return parent;
-    }
 }

@@ -10,6 +10,7 @@ public sealed class ChatFollower : Behaviour
     private const float AT_END_SHARE = 0.02f;
 
     private bool _follow = true;
+    private bool _atEnd = true;
     private int _pendingFrames;
 
     public ScrollView? Scroll { get; set; }
@@ -17,10 +18,9 @@ public sealed class ChatFollower : Behaviour
     /// <summary>Tells the follower that lines arrived; it scrolls once the new rows are laid out.</summary>
     public void LinesChanged()
     {
-        if (Scroll.IsAlive())
-        {
-            _follow = _follow || Scroll.VerticalNormalizedPosition <= AT_END_SHARE;
-        }
+        // Where the reader stood when the log was last seen counts: lines that arrive while another tab is shown,
+        // or in the frame that shows the log again, find a list whose position is not laid out yet.
+        _follow = _follow || _atEnd;
         // Rows learn their height in the frame after they are given their text, and are placed in the next.
         _pendingFrames = 2;
         EngineLoop.Current?.RequestFrame();
@@ -28,8 +28,16 @@ public sealed class ChatFollower : Behaviour
 
     protected override void OnLateUpdate()
     {
-        if (_pendingFrames == 0 || !Scroll.IsAlive())
+        if (!Scroll.IsAlive())
         {
+            return;
+        }
+        if (_pendingFrames == 0)
+        {
+            if (Scroll.SceneObject.ActiveInHierarchy)
+            {
+                _atEnd = Scroll.VerticalNormalizedPosition <= AT_END_SHARE;
+            }
             return;
         }
         _pendingFrames--;

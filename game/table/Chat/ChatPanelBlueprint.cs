@@ -51,11 +51,11 @@ public static class ChatPanelBlueprint
         );
         var copy = IconButton(COPY_ICON, ChatWords.CHAT_COPY_LOG.Localize(), vm.Action("CopyChatToClipboard"));
         copy.Name = "CopyLog";
-        var header = AtTop(Adopt(SceneObject.CreateDetached("Header", ui: true), tabs, copy), 0f, HEADER_HEIGHT);
+        var header = AtTop(Holding(SceneObject.CreateDetached("Header", ui: true), tabs, copy), 0f, HEADER_HEIGHT);
         Place(tabs, new Vector2(0f, 0.5f), new Vector2(Theme.GAP_STEP, 0f));
         Place(copy, new Vector2(1f, 0.5f), new Vector2(-Theme.GAP_STEP, 0f));
 
-        Adopt(
+        Holding(
             panel,
             header,
             Page(vm, Category.Chat, LogPage(vm, panel)),
@@ -83,7 +83,7 @@ public static class ChatPanelBlueprint
         AtBottom(input, Theme.GAP, Theme.CONTROL_HEIGHT, Theme.GAP);
         var follower = panel.AddComponent<ChatFollower>(f => f.Scroll = log.GetComponent<ScrollView>());
         log.AddComponent<BoundValue>().Watch<IList>(vm.Observe("ChatMessages"), (_, _) => follower.LinesChanged());
-        return Adopt(SceneObject.CreateDetached("LogPage", ui: true), log, input);
+        return Holding(SceneObject.CreateDetached("LogPage", ui: true), log, input);
     }
 
     /// <summary>One line of the log: the name above, the message below, wrapped and as high as it needs.</summary>
@@ -141,7 +141,7 @@ public static class ChatPanelBlueprint
                         : Theme.Lighten(Table.Windows.PlayerColors.Of(player.id), NAME_LIGHTEN)
             );
         _ = ground;
-        Adopt(line, name, message);
+        Holding(line, name, message);
         return vm;
     }
 
@@ -155,7 +155,7 @@ public static class ChatPanelBlueprint
         var vm = opener.GetComponent<ChatVM>()!;
         var people = Between(GrowingList.Build("People", texts, vm.Observe("Players"), PersonTemplate(opener)), 0f, 0f);
         people.Name = "People";
-        return Adopt(SceneObject.CreateDetached("PeoplePage", ui: true), people);
+        return Holding(SceneObject.CreateDetached("PeoplePage", ui: true), people);
     }
 
     private static ChatPlayerRowVM PersonTemplate(ChatPlayerPopupOpener opener)
@@ -164,6 +164,10 @@ public static class ChatPanelBlueprint
         var role = Width(MutedText(""), PERSON_ROLE_WIDTH);
         var row = ListRow(null, name, role);
         row.Name = "Person";
+        // The list places its rows from the top of its content, as the log's lines are.
+        var rect = row.RectTransform!;
+        rect.AnchorMin = new Vector2(0.5f, 1f);
+        rect.AnchorMax = new Vector2(0.5f, 1f);
         row.AddComponent<FillsListWidth>();
         var vm = row.AddComponent<ChatPlayerRowVM>();
         name.AddComponent<BoundValue>()
@@ -201,7 +205,7 @@ public static class ChatPanelBlueprint
         var rect = options.RectTransform!;
         rect.OffsetMin = rect.OffsetMin with { X = Theme.PANEL_PADDING };
         rect.OffsetMax = rect.OffsetMax with { X = -Theme.PANEL_PADDING };
-        return Adopt(SceneObject.CreateDetached("SettingsPage", ui: true), options);
+        return Holding(SceneObject.CreateDetached("SettingsPage", ui: true), options);
     }
 
     /// <summary>A switch that shows an observed flag and asks an action to flip it, rather than writing it.</summary>

@@ -2,6 +2,7 @@ using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Extensions;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Game.Online;
 
 namespace Vornhalix.Game.Chat;
@@ -70,6 +71,7 @@ public sealed class ChatPlayerBasicVM : ViewModel<PlayerBasicData>
             return;
         }
         Room.SendMessage(MessageTypeNames.GrantPermissionToPlay, Self.id, player.id);
+        CloseEntry();
     }
 
     /// <summary>Puts the chosen player out of the room; only a player of the table may.</summary>
@@ -80,7 +82,11 @@ public sealed class ChatPlayerBasicVM : ViewModel<PlayerBasicData>
             return;
         }
         Room.SendMessage(MessageTypeNames.KickUser, player.id);
+        CloseEntry();
     }
+
+    // Granted or put out, the player is no longer the one the entry was opened for: the line in the log tells the rest.
+    private void CloseEntry() => GetComponent<PopupContentVM>()?.Get<Action>("_close")?.Invoke();
 
     /// <summary>Mutes or unmutes the chosen player's lines on this client only; nothing is sent.</summary>
     public void ToggleMuteUser()

@@ -1,3 +1,4 @@
+using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
@@ -19,6 +20,18 @@ public sealed class ChatVM : ViewModelService<ChatModel, ChatService>
     {
         AddObservable(STRING_MESSAGE, ref _stringMessage, null);
         AddObservable(CATEGORY_INDEX, ref _categoryIndex, (int)Category.Chat);
+        // A panel built in the middle of a frame binds its lists before this starts and takes its model, and a
+        // binder finds only the names that exist by then; so every published name exists from the start.
+        Set("Category", Category.Chat);
+        SetList<ChatMessageInfo>("ChatMessages", null, false);
+        SetList<PlayerBasicData>("Players", null, false);
+        Set("PlayersCount", 0);
+        Set("LastMessageType", ChatMessageInfo.ChatMessageType.Default);
+        Set<string?>("RoomName", null);
+        Set("LogMovements", false);
+        Set("UseCentimeters", false);
+        SetTrigger(ChatService.MessageSent);
+        SetTrigger(ChatService.ReceivedNewMessage);
     }
 
     /// <summary>Whether the panel starts the chat of the room it opens in; off for a panel shown outside a room.</summary>

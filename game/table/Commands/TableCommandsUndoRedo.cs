@@ -1,6 +1,8 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Engine.Events;
+using Vornhalix.Engine.Ui.Fields;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation;
 using Vornhalix.Framework.Undo;
@@ -107,6 +109,11 @@ public sealed class TableCommandsUndoRedo : ObservableBehaviour, ITableCommands
         }
     }
 
-    // A field taking text keeps its keys; a button that kept the focus after a click does not.
-    internal static bool IsTyping() => Input.IsTextInputActive;
+    // A field taking text keeps its keys; a button that kept the focus after a click does not. The desktop turns
+    // its text input on for the focused field by itself, so the focused field is what tells.
+    internal static bool IsTyping() =>
+        Input.IsTextInputActive
+        || EventRouter.Current?.Focused is { } focused
+            && focused.IsAlive()
+            && focused.GetComponent<TextField>() is { IsActiveAndEnabled: true, ReadOnly: false };
 }

@@ -33,7 +33,7 @@ public static class DiceBlueprint
         var frame = TableWindowBlueprint.Build(
             "DiceWindow",
             DICE_TITLE.Localize(),
-            AddUnits.AddUnitsWords.WINDOW_PIN.Localize(),
+            null,
             AddUnits.AddUnitsWords.WINDOW_CLOSE.Localize(),
             WIDTH,
             place,
@@ -57,19 +57,10 @@ public static class DiceBlueprint
                     static (o, busy) => o.GetComponent<Pressable>()!.Interactable = !busy
                 );
         }
-        return Holding(frame, holder);
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     public static SceneObject Build() => Build(Vector2.Zero);
-
-    /// <summary>Puts the object that carries a window's logic into its frame, outside the frame's layout.</summary>
-    internal static SceneObject Holding(SceneObject frame, SceneObject holder)
-    {
-        holder.RectTransform!.SizeDelta = Vector2.Zero;
-        holder.Transform.SetParent(frame.Transform);
-        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
-        return frame;
-    }
 
     private static SceneObject Line(string label, SceneObject control) =>
         Row(Theme.GAP, Width(Label(label), LABEL_WIDTH), control);

@@ -127,14 +127,4 @@ public sealed class UnitBaseRenderer : Renderer
         _paint.Color = s_edge;
         canvas.DrawRoundRect(tab, 1f, 1f, _paint);
     }
-
-    private void Set<T>(ref T field, T value)
-    {
-        if (EqualityComparer<T>.Default.Equals(field, value))
-        {
-            return;
-        }
-        field = value;
-        MarkChanged();
-    }
 }

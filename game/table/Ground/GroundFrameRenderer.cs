@@ -22,15 +22,7 @@ public sealed class GroundFrameRenderer : Renderer
     public Vector2 Size
     {
         get => _size;
-        set
-        {
-            if (_size == value)
-            {
-                return;
-            }
-            _size = value;
-            MarkChanged();
-        }
+        set => Set(ref _size, value);
     }
 
     public override void Draw(DrawContext context)

@@ -20,16 +20,7 @@ public sealed class GroundGridRenderer : Renderer
     public (int Width, int Height) Inches
     {
         get => (_inches.X, _inches.Y);
-        set
-        {
-            var inches = new Vector2Int(value.Width, value.Height);
-            if (inches == _inches)
-            {
-                return;
-            }
-            _inches = inches;
-            MarkChanged();
-        }
+        set => Set(ref _inches, new Vector2Int(value.Width, value.Height));
     }
 
     public override void Draw(DrawContext context)

@@ -18,15 +18,7 @@ public sealed class SelectionBoxRenderer : Renderer
     public Rect Box
     {
         get => _box;
-        set
-        {
-            if (_box.Equals(value))
-            {
-                return;
-            }
-            _box = value;
-            MarkChanged();
-        }
+        set => Set(ref _box, value);
     }
 
     public override void Draw(DrawContext context)

@@ -10,7 +10,7 @@ using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Table.Info;
 
-/// <summary>The information popup: the owner, the free text (editable when the player may), and save.</summary>
+/// <summary>The information popup: the owner, the free text (editable when the player may), and saving or closing.</summary>
 public static class ElementInfoBlueprint
 {
     public const string ASSET_NAME = "elementinfo";
@@ -46,13 +46,18 @@ public static class ElementInfoBlueprint
         var field = text.GetComponentInChildren<TextField>(includeInactive: true)!;
         field.MultiLine = true;
         vm.Text = field;
-        var save = PrimaryButton(INFO_SAVE.Localize(), vm.Action("_save"));
+        // Who may edit saves and is done; anybody else only reads, so the one way out is to close.
+        var save = PrimaryButton(INFO_SAVE.Localize(), vm.Action("_saveAndClose"));
         save.Name = "Save";
-        save.AddComponent<BoundValue>().Watch<bool>(vm.Observe("_editable"), static (o, on) => o.SetActive(on));
-        foreach (var child in new[] { owner, text, save })
-        {
-            child.Transform.SetParent(root.Transform);
-        }
+        var cancel = QuietButton(AddUnits.AddUnitsWords.WINDOW_CLOSE.Localize(), content.Action("_close"));
+        cancel.Name = "CancelInfo";
+        var editing = Online.RoomPasswordBlueprint.Buttons(cancel, save);
+        ActiveWhen(editing, vm.Observe("_editable"));
+        var close = QuietButton(AddUnits.AddUnitsWords.WINDOW_CLOSE.Localize(), content.Action("_close"));
+        close.Name = "CloseInfo";
+        var reading = Online.RoomPasswordBlueprint.Buttons(close);
+        ActiveWhen(reading, vm.Observe("_editable"), active: false);
+        Holding(root, owner, text, editing, reading);
         return root;
     }
 }

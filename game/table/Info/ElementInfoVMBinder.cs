@@ -3,6 +3,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Engine.Ui.Fields;
 using Vornhalix.Framework.Binding;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Game.Chat;
 using Vornhalix.Game.Online;
 
@@ -23,6 +24,7 @@ public sealed class ElementInfoVMBinder : ElementInfoVM
     {
         AddObservable("_username", ref _username, "");
         SetAction("_save", Save);
+        SetAction("_saveAndClose", SaveAndClose);
     }
 
     /// <summary>The popup's field for the information text.</summary>
@@ -61,6 +63,13 @@ public sealed class ElementInfoVMBinder : ElementInfoVM
         element.Info = info;
         element.RaiseChange();
         UpdateMultiplayerServer();
+    }
+
+    /// <summary>Keeps the text, then closes the popup it is shown in.</summary>
+    public void SaveAndClose()
+    {
+        Save();
+        GetComponent<PopupContentVM>()?.Get<Action>("_close")?.Invoke();
     }
 
     /// <summary>Tells the room of a table element's new information; other records change here only.</summary>

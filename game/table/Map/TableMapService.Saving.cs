@@ -32,7 +32,7 @@ public sealed partial class TableMapService
         var call = Locator
             .Get<IRemoteCaller>()
             .Call<MapsCount>(EndPoints.Map, GameRequests.GetRequestBase(EndPoints.EVENT_FIELD, "count"), OnMapsCounted);
-        Spin(call);
+        LoadingSpinnerService.Track(call);
     }
 
     /// <summary>The saved form of the ground and its scenery, in plane order.</summary>
@@ -87,9 +87,12 @@ public sealed partial class TableMapService
         request["ground_id"] = Model.GroundId;
         request["name"] = Locator.Get<IDataService>().UserData?.username ?? "";
         request["code"] = JSONParser.ToJsonString(match);
+        // The picture shows the scenery as everybody sees it, without this player's selection tint and handles.
+        Tc.TableContent.UnselectAll();
+        Tc.TableContent.UpdateSelectionState();
         request["image"] = Convert.ToBase64String(RenderPicture());
         var call = Locator.Get<IRemoteCaller>().Call<SaveAnswer>(EndPoints.Map, request, OnSaved);
-        Spin(call);
+        LoadingSpinnerService.Track(call);
     }
 
     private void OnSaved(SaveAnswer? answer)
@@ -122,14 +125,6 @@ public sealed partial class TableMapService
     }
 
     private static float Round(float value) => (float)Math.Round(value, SAVED_DECIMALS, MidpointRounding.ToEven);
-
-    private static void Spin(RemoteCall call)
-    {
-        if (Locator.Exists<LoadingSpinnerService>())
-        {
-            Locator.Get<LoadingSpinnerService>().Add(call);
-        }
-    }
 
     /// <summary>Whatever the web API answers to a saved map; only whether it answered is read.</summary>
     private sealed class SaveAnswer;

@@ -26,11 +26,8 @@ public static class MapPanelBlueprint
     private const float TILE_NAME_HEIGHT = 22f * Theme.UNITS_PER_PIXEL;
     private const int TILES_PER_LINE = 4;
     private const float VALUE_WIDTH = 150f * Theme.UNITS_PER_PIXEL;
-    private const float NUMBER_WIDTH = 44f * Theme.UNITS_PER_PIXEL;
     private const string PREVIOUS_ICON = "\uf053";
     private const string NEXT_ICON = "\uf054";
-    private const string MINUS_ICON = "\uf068";
-    private const string PLUS_ICON = "\uf067";
 
     /// <summary>The panel with its top-left corner at a place measured from the centre of the table area.</summary>
     public static SceneObject Build(Vector2 place, TableMapVM map)
@@ -40,9 +37,7 @@ public static class MapPanelBlueprint
         var panel = holder.AddComponent<MapPanel>();
         var spectator = MutedText(MAP_PANEL_SPECTATOR.Localize());
         spectator.Name = "SpectatorNote";
-        spectator
-            .AddComponent<BoundValue>()
-            .Watch<bool>(panel.Observe("_isSpectator"), static (o, watching) => o.SetActive(watching));
+        ActiveWhen(spectator, panel.Observe("_isSpectator"));
         var editing = Column(
             Theme.GAP,
             Label(MAP_PANEL_SCENERY.Localize()),
@@ -62,23 +57,18 @@ public static class MapPanelBlueprint
             Line(Row(Theme.GAP, LockSwitch(map), Reset(map)))
         );
         editing.Name = "MapEditing";
-        editing
-            .AddComponent<BoundValue>()
-            .Watch<bool>(panel.Observe("_isSpectator"), static (o, watching) => o.SetActive(!watching));
+        ActiveWhen(editing, panel.Observe("_isSpectator"), active: false);
         var frame = TableWindowBlueprint.Build(
             "MapPanel",
             MAP_PANEL_TITLE.Localize(),
-            AddUnitsWords.WINDOW_PIN.Localize(),
+            null,
             AddUnitsWords.WINDOW_CLOSE.Localize(),
             WIDTH,
             place,
             spectator,
             editing
         );
-        holder.RectTransform!.SizeDelta = Vector2.Zero;
-        holder.Transform.SetParent(frame.Transform);
-        frame.GetComponent<Framework.Presentation.Layout.RectTransformLayout>()!.AddToIgnoreList(holder);
-        return frame;
+        return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
     private static TableMapService Map => Locator.Get<TableMapService>();
@@ -117,11 +107,16 @@ public static class MapPanelBlueprint
             MAP_PANEL_EMPTY.Localize(),
             MAP_PANEL_FAILED.Localize()
         );
-        var vm = ModelTileBlueprint.Build("SceneryTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var vm = ModelTileBlueprint.Build(
+            "SceneryTile",
+            TILE_WIDTH,
+            TILE_HEIGHT,
+            TILE_NAME_HEIGHT,
+            MAP_PANEL_TILE_TIP.Localize()
+        );
         vm.SceneObject.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(map, "AddModel", 0, vm.Observe("_model"))
         );
-        vm.SceneObject.AddComponent<HoverTip>(t => t.Text = MAP_PANEL_TILE_TIP.Localize());
         var list = ScrollList(TILES_HEIGHT, texts, map.Observe("Models"), vm, panel.Observe("_sceneryState"));
         list.Name = "Scenery";
         var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<Framework.Lists.PoolingListBinder>()!;
@@ -153,27 +148,13 @@ public static class MapPanelBlueprint
         Framework.Texts.LocalizableString lessTip,
         Framework.Texts.LocalizableString moreTip,
         Action<int> step
-    )
-    {
-        var less = IconButton(MINUS_ICON, lessTip.Localize(), () => step(-1));
-        less.Name = name + "Less";
-        var more = IconButton(PLUS_ICON, moreTip.Localize(), () => step(1));
-        more.Name = name + "More";
-        var shown = Text("");
-        shown.Name = name;
-        shown.RectTransform!.SizeDelta = new Vector2(NUMBER_WIDTH, Theme.CONTROL_HEIGHT);
-        var text = shown.GetComponent<ThemedText>()!;
-        text.Align = TextAlign.Center;
-        shown
-            .AddComponent<BoundValue>()
-            .Watch<int>(
-                value,
-                static (o, n) => o.GetComponent<ThemedText>()!.Text = n.ToString(CultureInfo.InvariantCulture)
-            );
-        var row = Row(0f, less, shown, more);
-        row.RectTransform!.SizeDelta = new Vector2(2 * Theme.CONTROL_HEIGHT + NUMBER_WIDTH, Theme.CONTROL_HEIGHT);
-        return row;
-    }
+    ) =>
+        Kit.Stepper(
+            name,
+            value,
+            LessButton(lessTip.Localize(), () => step(-1)),
+            MoreButton(moreTip.Localize(), () => step(1))
+        );
 
     /// <summary>A row as wide as the panel's content, one control high.</summary>
     private static SceneObject Line(SceneObject row)

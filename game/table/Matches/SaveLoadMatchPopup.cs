@@ -203,16 +203,20 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
         var prompts = Locator.Get<MessagePromptDeliveryService>();
         if (Current == Category.Save)
         {
-            prompts.Deliver(
-                Words.saveOnSlot.Localize(),
-                () =>
-                    Locator
-                        .Get<IPopupsStackService>()
-                        .AddPopup(
-                            NamePopupAssetSource,
-                            new NamePopupModel { Name = record.name, SetName = name => Save(record.id, name) }
-                        )
-            );
+            void AskName() =>
+                Locator
+                    .Get<IPopupsStackService>()
+                    .AddPopup(
+                        NamePopupAssetSource,
+                        new NamePopupModel { Name = record.name, SetName = name => Save(record.id, name) }
+                    );
+            // A new slot holds nothing to replace, so only its name is asked for.
+            if (record.id == 0)
+            {
+                AskName();
+                return;
+            }
+            prompts.Deliver(Words.saveOnSlot.Localize(), AskName);
         }
         else if (record.id != 0)
         {
@@ -240,7 +244,7 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
         request["ground_id"] = Locator.Get<TableMapService>().Model.GroundId;
         request["code"] = GetSaveString();
         // Not dropped when the popup closes: the player hears how the save went in any case.
-        Spin(
+        LoadingSpinnerService.Track(
             Locator
                 .Get<IRemoteCaller>()
                 .Call<RawDBMatchDataModel>(EndPoints.Match, request, saved => OnSaved(slotId, saved))
@@ -251,7 +255,7 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
     {
         var request = GameRequests.GetRequestBase(EndPoints.EVENT_FIELD, LOAD_FULL_EVENT);
         request["id"] = slotId;
-        Spin(
+        LoadingSpinnerService.Track(
             Locator
                 .Get<IRemoteCaller>()
                 .Call<RawDBMatchDataModel>(
@@ -370,14 +374,6 @@ public sealed class SaveLoadMatchPopup : ObservableBehaviour
             ? Locator.Get<IDataService>().GameData?.game_configs.max_saving_slots ?? ""
             : "";
         return uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var limit) ? limit : 0;
-    }
-
-    private static void Spin(RemoteCall call)
-    {
-        if (Locator.Exists<LoadingSpinnerService>())
-        {
-            Locator.Get<LoadingSpinnerService>().Add(call);
-        }
     }
 
     private static void Tell(LocalizableString problem) =>

@@ -38,11 +38,7 @@ public static class TableLoad
                 request,
                 models => done(models is null ? MatchWords.LOAD_NO_MODELS : Apply(match, models, stripOwners, asMap))
             );
-        if (Locator.Exists<LoadingSpinnerService>())
-        {
-            Locator.Get<LoadingSpinnerService>().Add(call);
-        }
-        return call;
+        return LoadingSpinnerService.Track(call);
     }
 
     /// <summary>Sets the ground and sends the elements, unless the table or the room cannot take them.</summary>

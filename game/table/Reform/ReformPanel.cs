@@ -20,9 +20,6 @@ public static class ReformPanel
     public const string OPEN = "ReformOpen";
     public const string APPLY = "ReformApply";
     private const float WIDTH = 248f * Theme.UNITS_PER_PIXEL;
-    private const float NUMBER_WIDTH = 44f * Theme.UNITS_PER_PIXEL;
-    private const string MINUS_ICON = "\uf068";
-    private const string PLUS_ICON = "\uf067";
 
     /// <summary>Makes every table screen built from now on carry the reform panel.</summary>
     public static void Register() => TableScreenBlueprint.AddPart(Attach);
@@ -81,9 +78,7 @@ public static class ReformPanel
         holder
             .AddComponent<BoundValue>()
             .Watch<bool>(binder.Observe("_isBaseContainerSelected"), static (o, shown) => Shown(o, shown));
-        submenu
-            .AddComponent<BoundValue>()
-            .Watch<bool>(binder.Observe("_submenuVisible"), static (o, open) => o.SetActive(open));
+        ActiveWhen(submenu, binder.Observe("_submenuVisible"));
         holder.Transform.SetParent(parts.Windows.Transform);
     }
 
@@ -96,24 +91,13 @@ public static class ReformPanel
         }
     }
 
-    /// <summary>A whole number between a minus and a plus button.</summary>
-    private static SceneObject Stepper(string name, ReformationBinder binder, string value, string less, string more)
-    {
-        var fewer = Named(IconButton(MINUS_ICON, REFORM_FEWER.Localize(), binder.Action(less)), name + "Less");
-        var plus = Named(IconButton(PLUS_ICON, REFORM_MORE.Localize(), binder.Action(more)), name + "More");
-        var shown = Named(Text(""), name);
-        shown.RectTransform!.SizeDelta = new Vector2(NUMBER_WIDTH, Theme.CONTROL_HEIGHT);
-        shown.GetComponent<ThemedText>()!.Align = TextAlign.Center;
-        shown
-            .AddComponent<BoundValue>()
-            .Watch<int>(
-                binder.Observe(value),
-                static (o, n) => o.GetComponent<ThemedText>()!.Text = n.ToString(CultureInfo.InvariantCulture)
-            );
-        var row = Row(0f, fewer, shown, plus);
-        row.RectTransform!.SizeDelta = new Vector2(2 * Theme.CONTROL_HEIGHT + NUMBER_WIDTH, Theme.CONTROL_HEIGHT);
-        return row;
-    }
+    private static SceneObject Stepper(string name, ReformationBinder binder, string value, string less, string more) =>
+        Kit.Stepper(
+            name,
+            binder.Observe(value),
+            LessButton(REFORM_FEWER.Localize(), binder.Action(less)),
+            MoreButton(REFORM_MORE.Localize(), binder.Action(more))
+        );
 
     private static SceneObject Line(SceneObject row)
     {

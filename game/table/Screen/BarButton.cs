@@ -25,6 +25,9 @@ public sealed class BarButton : Behaviour
     /// <summary>The words after the icon.</summary>
     public ThemedText? Label { get; set; }
 
+    /// <summary>The room the icon takes before the words: a wide glyph such as an eye needs more than most.</summary>
+    public float IconWidth { get; set; } = ICON_WIDTH;
+
     /// <summary>The width with icon and words.</summary>
     public float FullWidth { get; set; }
 
@@ -60,7 +63,8 @@ public sealed class BarButton : Behaviour
         {
             b.Icon = glyphText;
             b.Label = label;
-            b.FullWidth = MathF.Ceiling(2 * PADDING + ICON_WIDTH + ICON_GAP + label.PreferredWidth);
+            b.IconWidth = MathF.Max(ICON_WIDTH, MathF.Ceiling(glyphText.PreferredWidth));
+            b.FullWidth = MathF.Ceiling(2 * PADDING + b.IconWidth + ICON_GAP + label.PreferredWidth);
         });
         bar.SetCompact(false);
         button.AddComponent<HoverTip>(t => t.Text = tip);
@@ -80,14 +84,14 @@ public sealed class BarButton : Behaviour
             iconRect.AnchorMax = new Vector2(compact ? 1f : 0f, 1f);
             iconRect.Pivot = new Vector2(0f, 0.5f);
             iconRect.OffsetMin = new Vector2(compact ? 0f : PADDING, 0f);
-            iconRect.OffsetMax = new Vector2(compact ? 0f : PADDING + ICON_WIDTH, 0f);
+            iconRect.OffsetMax = new Vector2(compact ? 0f : PADDING + IconWidth, 0f);
         }
         if (Label.IsAlive())
         {
             var labelRect = Label!.SceneObject.RectTransform!;
             labelRect.AnchorMin = Vector2.Zero;
             labelRect.AnchorMax = Vector2.One;
-            labelRect.OffsetMin = new Vector2(PADDING + ICON_WIDTH + ICON_GAP, 0f);
+            labelRect.OffsetMin = new Vector2(PADDING + IconWidth + ICON_GAP, 0f);
             labelRect.OffsetMax = new Vector2(-PADDING, 0f);
             Label.SceneObject.SetActive(!compact);
         }
@@ -108,6 +112,7 @@ public sealed class BarButton : Behaviour
         var source = (BarButton)template;
         Icon = clone.Map(source.Icon);
         Label = clone.Map(source.Label);
+        IconWidth = source.IconWidth;
         FullWidth = source.FullWidth;
         Compact = source.Compact;
     }

@@ -29,27 +29,13 @@ public sealed class FillRenderer : Renderer
     public Vector2 Size
     {
         get => _size;
-        set
-        {
-            if (_size != value)
-            {
-                _size = value;
-                MarkChanged();
-            }
-        }
+        set => Set(ref _size, value);
     }
 
     public Color Color
     {
         get => _color;
-        set
-        {
-            if (_color != value)
-            {
-                _color = value;
-                MarkChanged();
-            }
-        }
+        set => Set(ref _color, value);
     }
 
     public override void Draw(DrawContext context)

@@ -5,7 +5,7 @@ namespace Vornhalix.Game.Table;
 
 /// <summary>
 /// Keeps the table's top bar from overlapping itself: the room's name gives up room first, then the buttons' words
-/// give way to their icons. It works only when the bar's width or its controls change.
+/// give way to their icons, a button at a time. It works only when the bar's width or its controls change.
 /// </summary>
 public sealed class TopBarFit : Behaviour
 {
@@ -30,7 +30,7 @@ public sealed class TopBarFit : Behaviour
     /// <summary>The room's name in the left row.</summary>
     public RectTransform? RoomName { get; set; }
 
-    /// <summary>Whether the buttons show their icons alone.</summary>
+    /// <summary>Whether every button shows its icon alone.</summary>
     public bool Compact { get; private set; }
 
     protected override void OnLateUpdate()
@@ -49,37 +49,55 @@ public sealed class TopBarFit : Behaviour
         Fit(width);
     }
 
-    /// <summary>Lays the bar out for a width in view units.</summary>
+    /// <summary>
+    /// Lays the bar out for a width in view units. Buttons give up their words one at a time, those farthest from
+    /// the room's name first, so a bar with some room keeps as many words as fit.
+    /// </summary>
     public void Fit(float width)
     {
         var room = width - 2 * MARGIN - SEPARATION;
-        var full = Needed(compact: false);
-        Compact = full + NAME_NARROWEST > room;
-        var others = Compact ? Needed(compact: true) : full;
+        var buttons = GivingWay();
+        var needed = Needed();
+        var compacted = 0;
+        while (compacted < buttons.Count && needed + NAME_NARROWEST > room)
+        {
+            needed -= buttons[compacted].FullWidth - BarButton.CompactWidth;
+            compacted++;
+        }
+        Compact = compacted == buttons.Count && buttons.Count > 0;
         var floor = Compact ? NAME_NARROWEST_COMPACT : NAME_NARROWEST;
         if (RoomName is not null)
         {
-            RoomName.SizeDelta = RoomName.SizeDelta with { X = Math.Clamp(room - others, floor, NAME_WIDEST) };
+            RoomName.SizeDelta = RoomName.SizeDelta with { X = Math.Clamp(room - needed, floor, NAME_WIDEST) };
         }
-        Apply(Left!);
-        Apply(Right!);
+        for (var i = 0; i < buttons.Count; i++)
+        {
+            buttons[i].SetCompact(i < compacted);
+        }
     }
 
-    private void Apply(RectTransform row)
+    // The shown buttons in the order they give up their words: the right row from its end, then the left row's.
+    private List<BarButton> GivingWay()
     {
-        for (var i = 0; i < row.Transform.ChildCount; i++)
+        var buttons = new List<BarButton>();
+        foreach (var row in (ReadOnlySpan<RectTransform>)[Right!, Left!])
         {
-            if (row.Transform.GetChild(i).SceneObject.GetComponent<BarButton>() is { } button)
+            for (var i = row.Transform.ChildCount - 1; i >= 0; i--)
             {
-                button.SetCompact(Compact);
+                var child = row.Transform.GetChild(i).SceneObject;
+                if (child.ActiveSelf && child.GetComponent<BarButton>() is { } button)
+                {
+                    buttons.Add(button);
+                }
             }
         }
+        return buttons;
     }
 
-    // The width of both rows without the room's name, with the buttons' words or without them.
-    private float Needed(bool compact) => Row(Left!, compact) + Row(Right!, compact);
+    // The width of both rows without the room's name, every button with its words.
+    private float Needed() => Row(Left!) + Row(Right!);
 
-    private float Row(RectTransform row, bool compact)
+    private float Row(RectTransform row)
     {
         var sum = 0f;
         var shown = 0;
@@ -95,11 +113,7 @@ public sealed class TopBarFit : Behaviour
             {
                 continue;
             }
-            sum += child.GetComponent<BarButton>() is { } button
-                ? compact
-                    ? BarButton.CompactWidth
-                    : button.FullWidth
-                : child.RectTransform!.SizeDelta.X;
+            sum += child.GetComponent<BarButton>() is { } button ? button.FullWidth : child.RectTransform!.SizeDelta.X;
         }
         return sum + Math.Max(0, shown - 1) * Theme.GAP;
     }

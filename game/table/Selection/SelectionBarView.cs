@@ -4,6 +4,7 @@ using Vornhalix.Data;
 using Vornhalix.Engine;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
+using Vornhalix.Game.Table.Windows;
 
 namespace Vornhalix.Game.Table.Selection;
 
@@ -11,6 +12,13 @@ namespace Vornhalix.Game.Table.Selection;
 /// <remarks>Another player's element is shown without tools, and a spectator is offered none.</remarks>
 public sealed class SelectionBarView : Behaviour
 {
+    private static readonly string[] ElementLineNames =
+    [
+        "_isModelSelected",
+        "_selectedModelName",
+        "_selectedModelRotation",
+    ];
+
     private readonly List<(IObservable Observable, Delegate Listener)> _listening = [];
 
     public TableContent Content { get; set; } = null!;
@@ -28,6 +36,9 @@ public sealed class SelectionBarView : Behaviour
     public SceneObject TrashButton { get; set; } = null!;
 
     public SceneObject InfoButton { get; set; } = null!;
+
+    /// <summary>Whether the single selected element has a name and facing to show: a tape or a timer has none.</summary>
+    public SelectedElementInfo? ElementLine { get; set; }
 
     /// <summary>Tools that other features put in the bar, each shown while its condition holds.</summary>
     public List<(SceneObject Button, Func<bool> Shown)> ExtraTools { get; } = [];
@@ -50,6 +61,13 @@ public sealed class SelectionBarView : Behaviour
         )
         {
             var observable = Content.Observables[name];
+            Action<object?> listener = _ => Refresh();
+            observable.AddListener(listener);
+            _listening.Add((observable, listener));
+        }
+        foreach (var name in ElementLine is null ? [] : ElementLineNames)
+        {
+            var observable = ElementLine!.Observables[name];
             Action<object?> listener = _ => Refresh();
             observable.AddListener(listener);
             _listening.Add((observable, listener));
@@ -77,13 +95,33 @@ public sealed class SelectionBarView : Behaviour
         }
         var edit = Content.Get<bool>("_canEditCurrentSelection");
         var link = Content.LinkState;
-        SetText(
-            NameLine,
-            selected.Count == 1
-                ? selected[0].Model.name
-                : string.Format(CultureInfo.CurrentCulture, SelectionWords.SELECTED_COUNT.Localize(), selected.Count)
-        );
-        SetText(RotationLine, SelectionWords.ROTATION.Localize() + " " + Content.Get<string>("_rotationAngle"));
+        var line = selected.Count != 1 || ElementLine is null || ElementLine.Get<bool>("_isModelSelected");
+        NameLine.Parent!.SetActive(line);
+        if (selected.Count == 1 && ElementLine is not null)
+        {
+            SetText(NameLine, ElementLine.Get<string>("_selectedModelName"));
+            SetText(
+                RotationLine,
+                SelectionWords.ROTATION.Localize()
+                    + " "
+                    + ElementLine.Get<int>("_selectedModelRotation").ToString(CultureInfo.CurrentCulture)
+                    + "°"
+            );
+        }
+        else
+        {
+            SetText(
+                NameLine,
+                selected.Count == 1
+                    ? selected[0].Model.name
+                    : string.Format(
+                        CultureInfo.CurrentCulture,
+                        SelectionWords.SELECTED_COUNT.Localize(),
+                        selected.Count
+                    )
+            );
+            SetText(RotationLine, SelectionWords.ROTATION.Localize() + " " + Content.Get<string>("_rotationAngle"));
+        }
         InfoButton.SetActive(selected.Count == 1);
         LinkButton.SetActive(edit && link == TableContent.Link.Unlinked);
         UnlinkButton.SetActive(edit && link == TableContent.Link.Linked);
@@ -105,7 +143,8 @@ public sealed class SelectionBarView : Behaviour
             extra += on ? button.RectTransform!.SizeDelta.X + Theme.GAP : 0f;
         }
         var rect = SceneObject.RectTransform!;
-        rect.SizeDelta = rect.SizeDelta with { X = SelectionControls.BarWidth(shown) + extra };
+        var lineWidth = line ? 0f : SelectionControls.NAME_WIDTH + Theme.GAP;
+        rect.SizeDelta = rect.SizeDelta with { X = SelectionControls.BarWidth(shown) + extra - lineWidth };
     }
 
     private static void SetText(SceneObject line, string text)

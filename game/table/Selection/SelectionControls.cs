@@ -5,6 +5,7 @@ using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Presentation.Theming;
 using Vornhalix.Game.Table.Commands;
 using Vornhalix.Game.Table.Info;
+using Vornhalix.Game.Table.Windows;
 using static Vornhalix.Framework.Presentation.Kit.Kit;
 
 namespace Vornhalix.Game.Table.Selection;
@@ -30,7 +31,8 @@ public static class SelectionControls
     // The view switch the selection's switches follow in the top bar.
     private const string SWITCHES_AFTER = "Lock";
 
-    private const float NAME_WIDTH = 220f * Theme.UNITS_PER_PIXEL;
+    /// <summary>The width of the selected element's name and facing in the bar.</summary>
+    public const float NAME_WIDTH = 220f * Theme.UNITS_PER_PIXEL;
 
     /// <summary>Adds the controls to every table screen built from now on.</summary>
     public static void Register() => TableScreenBlueprint.AddPart(Build);
@@ -45,7 +47,7 @@ public static class SelectionControls
             history = parts.Root.AddComponent<TableCommandsUndoRedo>();
             tc.TableCommandsUndoRedo = history;
         }
-        Adopt(
+        Holding(
             parts.TopBarLeft,
             HistoryButton(
                 UNDO,
@@ -82,7 +84,7 @@ public static class SelectionControls
         // The switch is lit while a press on a unit's model takes the whole unit, which is when models are not picked.
         var pickLook = pick.GetComponent<ControlLook>()!;
         pickLook.IsSelected = () => !content.IsBaseTongueActive;
-        Adopt(parts.TopBarRight, axis, pick);
+        Holding(parts.TopBarRight, axis, pick);
         if (after >= 0)
         {
             axis.Transform.SiblingIndex = after + 1;
@@ -156,6 +158,11 @@ public static class SelectionControls
             trash
         );
         watcher.InfoButton = info;
+        // The screen's root never sleeps, so the line hears of every selection, also while the bar is hidden.
+        var elementLine =
+            parts.Root.GetComponent<SelectedElementInfo>() ?? parts.Root.AddComponent<SelectedElementInfo>();
+        elementLine.Element = new Observer(content, "_singleElementData");
+        watcher.ElementLine = elementLine;
         return bar;
     }
 
@@ -178,13 +185,5 @@ public static class SelectionControls
             .AddComponent<BoundValue>()
             .Watch<bool>(enabled, static (o, on) => o.GetComponent<Pressable>()!.Interactable = on);
         return button;
-    }
-
-    private static void Adopt(SceneObject parent, params SceneObject[] children)
-    {
-        foreach (var child in children)
-        {
-            child.Transform.SetParent(parent.Transform);
-        }
     }
 }

@@ -82,34 +82,8 @@ public sealed class SelectionHandles : Behaviour
         plate.SetActive(lines > 0);
     }
 
-    private static TouchManager Handle(Transform parent, string name, string icon, string tip)
-    {
-        var handle = SceneObject.CreateUi(name, parent);
-        handle.RectTransform!.SizeDelta = new Vector2(HANDLE_SIZE, HANDLE_SIZE);
-        handle.AddComponent<Surface>(s =>
-        {
-            s.Color = Theme.Accent;
-            s.CornerRadius = HANDLE_SIZE / 2f;
-            s.BorderColor = Theme.Background;
-        });
-        var glyph = SceneObject.CreateUi("Icon", handle.Transform);
-        Kit.Stretch(glyph.RectTransform!, 0f, 0f);
-        glyph.AddComponent<ThemedText>(t =>
-        {
-            t.Text = icon;
-            t.Face = FontFace.Icons;
-            t.FontSize = Theme.ICON_SIZE;
-            t.Align = TextAlign.Center;
-            t.Color = Theme.OnAccent;
-            t.HitTarget = false;
-        });
-        handle.AddComponent<HoverTip>(t => t.Text = tip);
-        return handle.AddComponent<TouchManager>(m =>
-        {
-            m.DisablePointerExitHandler = true;
-            m.ChangeHoveringCursor = true;
-        });
-    }
+    private static TouchManager Handle(Transform parent, string name, string icon, string tip) =>
+        Kit.RoundHandle(parent, name, icon, Theme.Accent, HANDLE_SIZE, tip);
 
     private static ThemedText Caption(Transform handle)
     {

@@ -185,6 +185,8 @@ public sealed class TableService : ModelService<TableModel>
         content?.AddElementsFromUser(roomData.elements, 0);
         // Always the room's lock: one left on from an earlier room must not carry into this one.
         map.SetMapLockInternal(roomData.mapLocked);
+        // The room's state may come after the screen is up, and the screen shows the room's name from it.
+        Model.RaiseChange();
     }
 
     private static void UpdateElements(ElementsListBinaryData list, TableContent? content)

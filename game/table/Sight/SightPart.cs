@@ -36,9 +36,6 @@ public static class SightPart
     // The top bar's switch follows this one.
     private const string SWITCH_AFTER = "NameTags";
 
-    private const string MINUS_ICON = "\uf068";
-    private const string PLUS_ICON = "\uf067";
-
     private const float MENU_WIDTH = 336f * Theme.UNITS_PER_PIXEL;
     private const float REACH_WIDTH = 48f * Theme.UNITS_PER_PIXEL;
     private const float SWITCH_WIDTH = 150f * Theme.UNITS_PER_PIXEL;
@@ -156,7 +153,7 @@ public static class SightPart
     {
         int Current() => handler.Get<int>(value);
         void Step(int by) => set(Math.Clamp(Current() + by, MIN_REACH_INCHES, MAX_REACH_INCHES));
-        var fewer = IconButton(MINUS_ICON, SHORTER.Localize(), () => Step(-1));
+        var fewer = LessButton(SHORTER.Localize(), () => Step(-1));
         var shown = Width(Text(""), REACH_WIDTH);
         shown.Name = name;
         shown
@@ -167,7 +164,7 @@ public static class SightPart
                     o.GetComponent<ThemedText>()!.Text =
                         inches.ToString(CultureInfo.CurrentCulture) + TableLengths.INCH_MARK
             );
-        var more = IconButton(PLUS_ICON, LONGER.Localize(), () => Step(1));
+        var more = MoreButton(LONGER.Localize(), () => Step(1));
         return Row(0f, fewer, shown, more);
     }
 }

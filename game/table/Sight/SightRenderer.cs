@@ -15,14 +15,7 @@ public sealed class SightRenderer : Renderer
     public SightParameters Parameters
     {
         get => _parameters;
-        set
-        {
-            if (_parameters != value)
-            {
-                _parameters = value;
-                MarkChanged();
-            }
-        }
+        set => Set(ref _parameters, value);
     }
 
     public override void Draw(DrawContext context)

@@ -23,28 +23,14 @@ public sealed class WheelingCurvesRenderer : Renderer
     public float Size
     {
         get => _size;
-        set
-        {
-            if (_size != value)
-            {
-                _size = value;
-                MarkChanged();
-            }
-        }
+        set => Set(ref _size, value);
     }
 
     /// <summary>Draws the arcs of both front corners, not only the left one's.</summary>
     public bool Both
     {
         get => _both;
-        set
-        {
-            if (_both != value)
-            {
-                _both = value;
-                MarkChanged();
-            }
-        }
+        set => Set(ref _both, value);
     }
 
     public override void Draw(DrawContext context)

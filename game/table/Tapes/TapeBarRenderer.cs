@@ -35,14 +35,7 @@ public sealed class TapeBarRenderer : TintedRenderer
     public float Length
     {
         get => _length;
-        set
-        {
-            if (_length != value)
-            {
-                _length = value;
-                MarkChanged();
-            }
-        }
+        set => Set(ref _length, value);
     }
 
     public override void Draw(DrawContext context)

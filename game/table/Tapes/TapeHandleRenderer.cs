@@ -29,14 +29,7 @@ public sealed class TapeHandleRenderer : TintedRenderer
     public bool Highlighted
     {
         get => _highlighted;
-        set
-        {
-            if (_highlighted != value)
-            {
-                _highlighted = value;
-                MarkChanged();
-            }
-        }
+        set => Set(ref _highlighted, value);
     }
 
     public override void Draw(DrawContext context)

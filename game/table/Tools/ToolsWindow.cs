@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
+using Vornhalix.Engine;
 using Vornhalix.Framework.Binding;
 using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Framework.Web;
@@ -103,15 +104,34 @@ public sealed class ToolsWindow : ObservableBehaviour
             .Call<ArmyDataModel>(EndPoints.Army, body, army => OnCategory(category, army));
     }
 
-    /// <summary>Asks the room for the tool, shared by everybody; the room names it and puts it on every table.</summary>
+    /// <summary>
+    /// Asks the room for the tool, shared by everybody, in the middle of the view and beside the tools already there;
+    /// the room names it and puts it on every table.
+    /// </summary>
     public void AddModel(ModelDataModel model)
     {
         ArgumentNullException.ThrowIfNull(model);
-        var content = Locator.Get<TableComponents>().TableContent;
-        if (content.RequestToAddModels(model, ElementType.Tool, null, null, 0, 1, 1, 0f, 0f, null))
+        var tc = Locator.Get<TableComponents>();
+        var place = NewToolPlace(tc);
+        if (tc.TableContent.RequestToAddModels(model, ElementType.Tool, null, null, 0, 1, 1, 0f, 0f, null, place))
         {
             _modelAdded.Invoke();
         }
+    }
+
+    private static Position NewToolPlace(TableComponents tc)
+    {
+        var root = tc.TableRoot;
+        var centre = root.InverseTransformPoint((root.Parent ?? root).Position with { Z = 0f });
+        var taken = new List<Vector2>(tc.Tools.Elements.Count);
+        foreach (var tool in tc.Tools.Elements)
+        {
+            if (tool.SceneObject.IsAlive())
+            {
+                taken.Add(new Vector2(tool.Model.x, tool.Model.y));
+            }
+        }
+        return ToolPlace.Find(new Vector2(centre.X, centre.Y), taken, Locator.Get<TableMapService>().Model.Rotated);
     }
 
     private void OnCategory(Category category, ArmyDataModel? army)

@@ -90,6 +90,17 @@ public sealed class DemoScenesTests : IDisposable
                 )
         );
 
+        // A row wider than its list puts its mark and the start of its name outside the list's clip.
+        foreach (var name in new[] { "List", "Sticky" })
+        {
+            var list = _host.Find(name)!.RectTransform!.WorldRect;
+            var shown = _host.Find(name)!.Transform.Find("Rows")!.SceneObject.GetComponent<PoolingListBinder>()!;
+            Assert.All(
+                shown.VisibleItems,
+                vm => Assert.Equal(list.Width, vm.SceneObject.RectTransform!.WorldRect.Width, 0.01f)
+            );
+        }
+
         Click("AddB");
         Assert.Equal(Test_MyModel.Templates.ItemB, lists.List[^1].Template);
         Click("Remove");

@@ -113,13 +113,15 @@ public sealed class GameMultiplayerServerLogicTests
         Assert.Equal([(0, 360), (0, 6)], random.Ranges);
     }
 
-    private byte[] Template(ElementType kind, float width = 20, float length = 20) =>
+    private byte[] Template(ElementType kind, float width = 20, float length = 20, float x = 0, float y = 0) =>
         _registry.GetBinaryData(
             new ElementBinaryData
             {
                 ElementType = kind,
                 width = width,
                 length = length,
+                x = x,
+                y = y,
                 name = "Spear",
                 userId = 3,
             }
@@ -179,6 +181,15 @@ public sealed class GameMultiplayerServerLogicTests
         Assert.Equal(-35f, made[1].x, TOLERANCE);
         Assert.Equal(0f, made[1].y, TOLERANCE);
         Assert.All(made, e => Assert.Equal(90f, e.rotation));
+    }
+
+    [Fact]
+    public void A_unit_asked_for_at_a_place_stands_there_with_its_models_and_symbols_around_it()
+    {
+        var template = Template(ElementType.Model, x: 100, y: -40);
+        var made = _logic.AddModel(_room, _byId, template, 2, 1, 0, 0, Symbols(1)).elements;
+
+        Assert.Equal([(100f, -40f), (90f, -40f), (110f, -40f), (100f, -5f)], made.Select(e => (e.x, e.y)));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Presentation;
 using Vornhalix.Game.Table;
 using Vornhalix.Rooms;
 using static Vornhalix.Game.Tests.Table.TableScene;
@@ -52,6 +53,45 @@ public sealed class TableContentTests
 
         Assert.Equal(100, Assert.Single(scene.Content.SelectedModels).UniqueId);
         Assert.Equal(3, ((ModelsBaseContainer)scene.Content.AllElementsOnTable[100]).ModelsOnTable.Count);
+    }
+
+    [Fact]
+    public void A_model_that_joins_the_selected_unit_shows_selected_with_it_and_one_that_leaves_shows_as_itself()
+    {
+        using var scene = PlayerTable([.. Unit(100, 2, 1, userId: ME), Model(50, x: 200, userId: ME)]);
+        scene.Content.AddToSelectedModels(100);
+        scene.Content.UpdateSelectionState();
+        Color TintOf(int id) =>
+            scene.Content.AllElementsOnTable[id].SceneObject.GetComponent<ColorMultiplier>()?.Color ?? Color.White;
+
+        scene.Fake.Deliver(Added(ME, Model(120, userId: ME, baseId: 100)));
+        scene.Content.LinkModel(50, 100, add: true);
+        scene.Content.LinkModel(101, 0, add: false);
+
+        var selected = new Color(0.5f, 0.5f, 1f, 1f);
+        Assert.Equal([selected, selected, Color.White], new[] { 120, 50, 101 }.Select(TintOf));
+    }
+
+    [Fact]
+    public void Another_players_undone_deletion_keeps_my_selection_unless_it_brings_back_what_I_may_select()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME), Model(2, x: 100, userId: ME));
+        scene.Content.AddToSelectedModels(1);
+        scene.Content.UpdateSelectionState();
+        void Undone(params ElementBinaryData[] elements) =>
+            scene.Fake.Deliver(
+                Message(
+                    MessageTypeNames.AddElementsListUndo,
+                    Bytes(new ElementsListBinaryData { elements = [.. elements] })
+                )
+            );
+
+        Undone([.. Unit(300, 2, 1, userId: OTHER)]);
+        Assert.Equal(1, Assert.Single(scene.Content.SelectedModels).UniqueId);
+        Assert.True(scene.Content.AllElementsOnTable.ContainsKey(300));
+
+        Undone(Model(5, x: -100));
+        Assert.Equal(5, Assert.Single(scene.Content.SelectedModels).UniqueId);
     }
 
     [Fact]
@@ -108,6 +148,34 @@ public sealed class TableContentTests
         Assert.Equal(1, scene.Tc.ModelBases.Count);
         Assert.Equal(2, scene.Tc.Models.Count);
         Assert.Equal([101, 102], again.ModelsOnTable.Select(m => m.UniqueId).Order());
+    }
+
+    [Fact]
+    public void A_room_link_takes_a_model_out_of_its_former_unit_and_ignores_ids_of_another_kind()
+    {
+        using var scene = PlayerTable([.. Unit(100, 2, 1, userId: ME), .. Unit(200, 2, 1, userId: ME)]);
+        void Link(int model, int unitBase) =>
+            scene.Fake.Deliver(
+                Message(MessageTypeNames.LinkModel, RoomEntry.Int(model), RoomEntry.Int(unitBase), RoomEntry.Bool(true))
+            );
+        int[] Members(int unitBase) =>
+            [
+                .. ((ModelsBaseContainer)scene.Content.AllElementsOnTable[unitBase]).ModelsOnTable.Select(m =>
+                    m.UniqueId
+                ),
+            ];
+
+        Link(101, 200);
+        Link(102, 101);
+        Link(100, 200);
+
+        Assert.Equal([102], Members(100));
+        Assert.Equal([201, 202, 101], Members(200));
+        Assert.Equal(200, scene.Content.AllElementsOnTable[101].Model.containerUniqueId);
+        // The former base goes with the one model it still holds; the one that moved stays on the table.
+        scene.Fake.Deliver(Message(MessageTypeNames.DeleteModels, Bytes(new ListIntBinaryData { ints = [100, 102] })));
+        Assert.True(scene.Content.AllElementsOnTable[101].SceneObject.IsAlive());
+        Assert.Equal([201, 202, 101], Members(200));
     }
 
     [Fact]

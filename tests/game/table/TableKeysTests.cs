@@ -81,6 +81,35 @@ public sealed class TableKeysTests
     }
 
     [Fact]
+    public void The_model_that_plus_asks_for_keeps_the_unit_selected_and_undo_takes_it_away_again()
+    {
+        using var scene = new TableScene();
+        scene.Fake.Queue(CurrentData([.. Unit(100, 2, 1, userId: ME)]));
+        scene.Fake.Queue(Joined(ME, spectator: false));
+        scene.Open();
+        Select(scene, 100);
+        scene.Host.TapKey(Key.Equals);
+
+        // The room answers the asker as it answers everybody, naming who asked.
+        var asked = Assert.Single(scene.Fake.SentOf(MessageTypeNames.AddNewModelToBase));
+        var made = asked.GetBytes(1).GetObject<ElementBinaryData>();
+        (made.uniqueId, made.containerUniqueId, made.x, made.y) = (103, 100, asked.GetFloat(2), asked.GetFloat(3));
+        scene.Fake.Deliver(Added(ME, made));
+        var unitBase = (ModelsBaseContainer)scene.Content.AllElementsOnTable[100];
+        Assert.Equal(3, unitBase.ModelsOnTable.Count);
+        Assert.Same(unitBase, Assert.Single(scene.Content.SelectedModels));
+
+        scene.Host.KeyDown(Key.LeftControl);
+        scene.Host.TapKey(Key.Z);
+        scene.Host.KeyUp(Key.LeftControl);
+
+        Assert.False(scene.Content.AllElementsOnTable.ContainsKey(103));
+        Assert.Equal(2, unitBase.ModelsOnTable.Count);
+        var deleted = Assert.Single(scene.Fake.SentOf(MessageTypeNames.DeleteModels));
+        Assert.Equal([103], deleted.GetBytes(0).GetObject<ListIntBinaryData>().ints);
+    }
+
+    [Fact]
     public void Minus_on_a_unit_deletes_its_last_main_model_through_the_history()
     {
         var (scene, history) = Table([.. Unit(100, 2, 1, userId: ME)]);
@@ -104,10 +133,13 @@ public sealed class TableKeysTests
         scene.Host.TapKey(Key.Equals);
         scene.Host.TapKey(Key.Minus);
 
+        // The desktop turns its text input on by itself, so a focused field is all that tells of typing.
         Select(scene, 200);
-        Input.StartTextInput(default);
+        var field = Framework.Presentation.Kit.Kit.TextInput("");
+        field.Transform.SetParent(scene.Screen.Root.Transform);
+        field.GetComponentInChildren<Engine.Ui.Fields.TextField>()!.Focus();
         scene.Host.TapKey(Key.Equals);
-        Input.StopTextInput();
+        scene.Host.TapKey(Key.Minus);
 
         Assert.Empty(scene.Fake.SentOf(MessageTypeNames.AddNewModelToBase));
         Assert.Empty(history.Deleted);
@@ -177,5 +209,31 @@ public sealed class TableKeysTests
         panel.Set("_submenuVisible", true);
         panel.OnChange(scene.Content.AllElementsOnTable[200]);
         Assert.Equal((false, false), (panel.Get<bool>("_isBaseContainerSelected"), panel.Get<bool>("_submenuVisible")));
+    }
+
+    [Fact]
+    public void Opening_the_reform_menu_shows_the_units_formation_as_it_stands_after_an_undo()
+    {
+        var (scene, _) = Table([.. Unit(100, 5, 2, userId: ME)]);
+        using var _scene = scene;
+        var panel = scene.Screen.Root.AddComponent<ReformationBinder>();
+        var unitBase = (ModelsBaseContainer)scene.Content.AllElementsOnTable[100];
+        panel.OnChange(unitBase);
+        panel.Set("_newColumns", 3);
+        panel.Reform();
+
+        // Meanwhile the unit changes under the panel, as an undo or another player's reform changes it.
+        unitBase.SetSize(5, 2, ModelsBaseContainer.FORMATION_SPACE, unitBase.Model.width, unitBase.Model.length, false);
+        panel.ToggleSubmenu();
+
+        Assert.Equal(
+            (true, 5, 5, true),
+            (
+                panel.Get<bool>("_submenuVisible"),
+                panel.Get<int>("_newColumns"),
+                panel.Get<int>("_columns"),
+                panel.Get<bool>("_hasFormationSpace")
+            )
+        );
     }
 }

@@ -1,5 +1,6 @@
 using Vornhalix.Common;
 using Vornhalix.Data;
+using Vornhalix.Framework.Presentation.Kit;
 using Vornhalix.Game.Table;
 using Vornhalix.Rooms;
 using static Vornhalix.Game.Tests.Table.TableScene;
@@ -71,6 +72,21 @@ public sealed class TableRoomTests
 
         scene.Fake.Deliver(Joined(ME, spectator: true));
         Assert.False(scene.IsSpectator);
+    }
+
+    [Fact]
+    public void The_top_bar_names_the_room_when_its_state_comes_after_the_screen_opened()
+    {
+        // A joiner's screen opens before the room's state arrives, and a spectator hears of no change of their own.
+        using var scene = new TableScene();
+        scene.Open();
+        scene.Fake.Deliver(
+            Message(MessageTypeNames.RoomCurrentData, Bytes(new RoomData { name = "Ford at Harrowmere" }))
+        );
+        scene.Host.Step(2);
+
+        Assert.True(scene.IsSpectator);
+        Assert.Equal("Ford at Harrowmere", scene.Host.Find("RoomName")!.GetComponent<ThemedText>()!.Text);
     }
 
     [Fact]

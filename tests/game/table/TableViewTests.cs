@@ -137,7 +137,7 @@ public sealed class TableViewTests
         Assert.Equal(0f, Upright(), 3);
         Assert.True(tag.Transform.TransformVector(Vector3.UnitY).Y > 0);
         Assert.Equal(size, OnScreen(), 3);
-        Assert.Equal(12.5f + NameTag.ABOVE_FRONT_MM, tag.Transform.LocalPosition.Y);
+        Assert.Equal(12.5f + ElementNameLabel.ABOVE_FRONT_MM, tag.Transform.LocalPosition.Y);
     }
 
     [Fact]

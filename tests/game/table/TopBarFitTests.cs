@@ -6,9 +6,9 @@ namespace Vornhalix.Game.Tests.Table;
 
 public sealed class TopBarFitTests
 {
-    // The bar's width in view units on the smallest window and on a wide one.
-    private const float SMALLEST_WINDOW = 1536f;
-    private const float WIDE_WINDOW = 3000f;
+    // Bars in view units with room for the icons alone and for every word.
+    private const float ICONS_ONLY_BAR = 1000f;
+    private const float WIDE_BAR = 3000f;
 
     [Fact]
     public void On_a_narrow_bar_the_words_give_way_to_icons_and_the_controls_keep_their_names()
@@ -29,12 +29,35 @@ public sealed class TopBarFitTests
             buttons.Select(b => b.SceneObject.Name).Order(StringComparer.Ordinal)
         );
 
-        fit.Fit(WIDE_WINDOW);
+        // The view keeps its height as the window grows, so only the window's shape changes the bar. On the usual
+        // shapes the words give way a button at a time, from the far end, and the rows do not meet.
+        var shown = new List<int>();
+        foreach (var (width, height) in (ReadOnlySpan<(int, int)>)[(1600, 900), (1100, 720), (2560, 1080)])
+        {
+            scene.Host.Resize(width, height);
+            scene.Host.Step(2);
+            var right = new List<BarButton>();
+            fit.Right!.SceneObject.GetComponentsInChildren(right);
+            Assert.Equal(right.Select(b => b.Compact).Order(), right.Select(b => b.Compact));
+            var leftEnd = fit.Left!.Transform.GetChild(fit.Left.Transform.ChildCount - 1).SceneObject;
+            var rightStart = fit.Right.Transform.GetChild(0).SceneObject;
+            Assert.True(
+                leftEnd.RectTransform!.WorldRect.XMax < rightStart.RectTransform!.WorldRect.XMin,
+                $"the rows meet at {width} x {height}"
+            );
+            // A wide glyph keeps its whole icon beside the words.
+            Assert.All(buttons, b => Assert.Equal(b.Icon!.Text, b.Icon.ShownText));
+            shown.Add(buttons.Count(b => !b.Compact));
+        }
+        Assert.Equal(buttons.Count, shown[^1]);
+        Assert.InRange(shown[1], 1, shown[0] - 1);
+
+        fit.Fit(WIDE_BAR);
         Assert.False(fit.Compact);
         Assert.Equal(TopBarFit.NAME_WIDEST, fit.RoomName!.SizeDelta.X);
         Assert.All(buttons, b => Assert.Equal(b.FullWidth, b.SceneObject.RectTransform!.SizeDelta.X));
 
-        fit.Fit(SMALLEST_WINDOW);
+        fit.Fit(ICONS_ONLY_BAR);
         Assert.True(fit.Compact);
         Assert.InRange(fit.RoomName.SizeDelta.X, TopBarFit.NAME_NARROWEST_COMPACT, TopBarFit.NAME_WIDEST);
         Assert.All(

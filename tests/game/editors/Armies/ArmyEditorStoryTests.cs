@@ -185,6 +185,9 @@ public sealed class ArmyEditorStoryTests
             "The army editor stayed over the model editor."
         );
         Assert.Null(screen.Host.Find(LobbyBlueprints.LOBBY));
+        // The stand-in never takes what it was opened on; nothing of it is left for a later editor.
+        ModelEditorOpening.Take();
+        ModelEditorOpening.TakeReturn();
     }
 
     [Fact]

@@ -253,6 +253,60 @@ public sealed class ModelEditorStoryTests
     }
 
     [Fact]
+    public async Task A_model_made_from_the_army_editor_is_saved_back_into_it_on_the_army_it_was_made_for()
+    {
+        await using var game = await EditorGame.Start();
+        await game.SignIn("Brannoc");
+        var armies = Locator.Get<ArmiesService>().Model;
+        game.Host.Click("Armies");
+        await game.Until(
+            () => Locator.Get<IPopupsStackService>().Model.Popups is [{ State: PopupModel.States.Ready }],
+            "The army editor did not open."
+        );
+        await game.Until(
+            () => armies.LoadedArmy is { models: not null } a && a.id == game.ArmyId && !armies.Loading,
+            "The army did not come."
+        );
+        game.Host.Step(2);
+        // A second army, so that coming back to the first army of the list would be the wrong one.
+        game.Host.Click("NewArmy");
+        await game.Until(
+            () => armies.LoadedArmy is { } a && a.id != game.ArmyId && a.models is not null && !armies.Loading,
+            "No army was made."
+        );
+        var second = armies.LoadedArmy!;
+        game.Host.Step(2);
+        game.Host.Click("NewModel");
+        await game.Until(
+            () =>
+                game.Host.Find(ModelEditorOpening.ASSET_NAME) is not null && EditorGame.Editor.EditingModel is not null,
+            "The model editor did not open."
+        );
+        game.Host.Step(5);
+        await AddPiece(game, 0);
+        // A piece from the palette comes selected alone, ready to be placed and coloured.
+        await AddPiece(game, 1);
+        Assert.Same(Pieces()[^1], Assert.Single(game.Canvas.SelectedPieces));
+        Assert.True(game.Host.Find("SelectionBox") is { ActiveInHierarchy: true }, "The new piece shows no box.");
+        game.Fill("ModelName", "Outrider");
+        game.Host.TapKey(Key.Enter);
+        game.Host.Click("Save");
+
+        await game.UntilShown(LobbyBlueprints.LOBBY);
+        await game.Until(
+            () =>
+                Locator.Get<IPopupsStackService>().Model.Popups.Count == 1
+                && game.Host.Find("OpenArmy") is not null
+                && armies.LoadedArmy?.id == second.id
+                && armies.LoadedArmy.models?.SingleOrDefault()?.name == "Outrider"
+                && !armies.Loading,
+            "The army editor did not come back on the army with its new model."
+        );
+        Assert.True(armies.CanAddModel);
+        game.Screenshot("army-editor-after-model");
+    }
+
+    [Fact]
     public async Task A_guest_looks_at_a_model_but_is_offered_nothing_that_needs_an_account()
     {
         await using var game = await EditorGame.Start();

@@ -17,6 +17,9 @@ public sealed class LobbyInGameTests
 
         await game.UntilShown(LobbyBlueprints.LOBBY);
         await game.Until(() => game.Host.Find("RoomList") is not null, "The lobby's room list never showed.");
+        // The table's wheel zoom reaches the game's pointer through the extended router.
+        Assert.NotNull(Framework.Presentation.ExtendedInputModule.Instance);
+        Assert.Same(Engine.Events.EventRouter.Current, Framework.Presentation.ExtendedInputModule.Instance);
         game.Host.Click("SignOut");
 
         await game.UntilShown(StartScreens.LOGIN);

@@ -1,5 +1,7 @@
 using Vornhalix.Common;
+using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Game.Chat;
 using static Vornhalix.Game.Tests.Table.Chat.ChatFixture;
 
@@ -51,6 +53,33 @@ public sealed class ChatPlayerEntryTests
         );
         Assert.Equal(CAL, f.Room.Sent[1].GetInt(0));
         Assert.True(entry.Get<bool>("_isUserSpectator"));
+    }
+
+    [Theory]
+    [InlineData("_allowUserToPlay", false, true)]
+    [InlineData("_kickUserOut", false, true)]
+    [InlineData("_allowUserToPlay", true, false)]
+    [InlineData("_toggleMuteUser", false, false)]
+    public void Granting_or_kicking_closes_the_entry_while_a_refusal_or_muting_leaves_it_open(
+        string action,
+        bool spectator,
+        bool closes
+    )
+    {
+        using var f = new ChatFixture(spectator).InRoom();
+        var stack = Locator.Register<IPopupsStackService>(new PopupsStackService());
+        var popup = stack.AddPopup(ChatBlueprints.ChatUserPopup, f.Chat.GetPlayerBasicDataById(CAL));
+        var content = ChatUserPopupBlueprint.Build();
+        content.Transform.SetParent(null);
+        content.GetComponent<PopupContentVM>()!.Model = popup;
+        f.Host.Step(2);
+        var entry = content.GetComponent<ChatPlayerBasicVM>()!;
+        Assert.Equal(CAL, entry.Get<int>("_userId"));
+
+        entry.Get<Action>(action)();
+
+        Assert.Equal(closes, popup.State == PopupModel.States.Close);
+        Locator.Unregister<IPopupsStackService>();
     }
 
     [Fact]

@@ -30,7 +30,18 @@ public sealed class PopupLookTests
         f.Host.Step(3);
 
         foreach (
-            var name in (string[])["PrivateMessage", "SendPrivate", "Mute", "AllowToPlay", "Kick", "InfoText", "Save"]
+            var name in (string[])
+                [
+                    "PrivateMessage",
+                    "SendPrivate",
+                    "Mute",
+                    "AllowToPlay",
+                    "Kick",
+                    "Close",
+                    "InfoText",
+                    "Save",
+                    "CancelInfo",
+                ]
         )
         {
             Assert.True(f.Host.Find(name) is { ActiveInHierarchy: true }, name + " is not shown.");

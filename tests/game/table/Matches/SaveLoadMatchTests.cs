@@ -1,6 +1,9 @@
 using Vornhalix.Common;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
+using Vornhalix.Framework.Popups;
+using Vornhalix.Game.Editors.Popups;
+using Vornhalix.Game.Online;
 using Vornhalix.Game.Table.Matches;
 using static Vornhalix.Game.Tests.Table.Matches.MatchTable;
 
@@ -273,6 +276,31 @@ public sealed class SaveLoadMatchTests
         t.Popup.Delete(2);
         t.Api.Answer(t.Call(EndPoints.Match, SaveLoadMatchPopup.DELETE_EVENT), new RawDBMatchDataModel { id = 2 });
         Assert.Equal([1], Shown().Select(m => m.id));
+    }
+
+    [Fact]
+    public void A_new_slot_asks_only_for_its_name_and_a_used_one_first_whether_to_replace_what_it_holds()
+    {
+        using var t = new MatchTable();
+        var popups = Locator.Register<IPopupsStackService>(new PopupsStackService());
+        t.Api.Answer(
+            t.Call(EndPoints.Match, SaveLoadMatchPopup.LOAD_DATES_EVENT),
+            new RawDBMatchDataModel[]
+            {
+                new() { id = 5, name = "Ford" },
+            }
+        );
+        var shown = t.Popup.Get<IList<RawDBMatchDataModel>>("_shownSlots");
+
+        t.Popup.SelectMatch(shown[0]);
+        var asked = Assert.IsType<NamePopupModel>(Assert.Single(popups.Model.Popups).ContentModel);
+        Assert.Empty(t.Prompts);
+        popups.RemoveAllPopup();
+        t.Popup.SelectMatch(shown[1]);
+
+        Assert.Equal("", asked.Name);
+        Assert.Equal(Text(Words.saveOnSlot), Assert.Single(t.Prompts).Message);
+        Assert.Empty(popups.Model.Popups);
     }
 
     [Fact]

@@ -221,6 +221,33 @@ public sealed class HandlesSceneTests
     }
 
     [Fact]
+    public void Keys_typed_into_a_focused_field_neither_delete_move_nor_open_the_information()
+    {
+        using var scene = PlayerTable(Model(1, userId: ME));
+        var popups = Locator.Register<IPopupsStackService>(new PopupsStackService());
+        Press(scene, Vector2.Zero);
+        // The desktop's own text input follows the focus, so the focus alone says that the keys are typing.
+        var field = new SceneObject("NameField");
+        field.AddComponent<Engine.Ui.Fields.TextField>();
+        Engine.Events.EventRouter.Current!.Focus(field);
+        Assert.Same(field, Engine.Events.EventRouter.Current.Focused);
+
+        foreach (var key in (Key[])[Key.Backspace, Key.Delete, Key.Up, Key.I])
+        {
+            scene.Host.TapKey(key);
+        }
+        Engine.Events.EventRouter.Current.Focus(null);
+
+        var opened = popups.Model.Popups.Count;
+        popups.RemoveAllPopup();
+        field.Destroy();
+        Assert.Single(scene.Content.AllElementsOnTable);
+        Assert.Equal(0f, scene.Content.AllElementsOnTable[1].Model.y, 3);
+        Assert.Empty(scene.Fake.Sent);
+        Assert.Equal(0, opened);
+    }
+
+    [Fact]
     public void Keys_typed_into_a_field_neither_delete_nor_undo()
     {
         using var scene = PlayerTable(Model(1, userId: ME));
@@ -284,5 +311,27 @@ public sealed class HandlesSceneTests
         scene.Content.Handles!.SceneObject.GetComponentsInChildren(tips, includeInactive: true);
         Assert.Equal(4, tips.Count);
         Assert.All(tips, t => Assert.False(string.IsNullOrWhiteSpace(t.Text)));
+    }
+
+    [Fact]
+    public void The_bar_names_a_model_with_its_whole_degrees_but_a_tape_or_a_timer_without_a_name_line()
+    {
+        var tape = Model(1, userId: ME, type: ElementType.Tool);
+        tape.modelId = LocalConstants.SPECIAL_METER_ID;
+        var timer = Model(2, x: 100, userId: ME, type: ElementType.Tool);
+        timer.modelId = LocalConstants.TIMER_ON_TABLE_ID;
+        using var scene = PlayerTable(tape, timer, Model(3, x: -100, rotation: 359.7f, userId: ME, name: "Archer"));
+        var lines = new List<bool>();
+        foreach (var id in (int[])[1, 2, 3])
+        {
+            scene.Content.UnselectAll();
+            scene.Content.AddToSelectedModels(id);
+            scene.Content.UpdateSelectionState();
+            scene.Host.Step();
+            lines.Add(scene.Host.Find("ElementName") is { ActiveInHierarchy: true });
+        }
+        string Shown(string name) => scene.Host.Find(name)!.GetComponentInChildren<ThemedText>()!.Text;
+        Assert.Equal([false, false, true], lines);
+        Assert.Equal(("Archer", "Rotation 359°"), (Shown("ElementName"), Shown("ElementRotation")));
     }
 }

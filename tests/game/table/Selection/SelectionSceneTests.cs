@@ -123,6 +123,45 @@ public sealed class SelectionSceneTests
         Assert.True(unitBase.IsSelected);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    // Without a model of the unit's own name the unit has no cells, so the model stays where it is let go.
+    [InlineData(true, false)]
+    public void With_the_magnet_a_dragged_model_lands_in_the_cell_it_is_let_go_over_whichever_way_the_table_is_seen(
+        bool turnedView,
+        bool hasMainModel
+    )
+    {
+        var unit = Unit(100, 3, 1, rotation: 30f, userId: ME);
+        if (!hasMainModel)
+        {
+            unit.ForEach(e => e.name = e.uniqueId == 100 ? "Spearmen" : "Archers");
+        }
+        using var scene = PlayerTable([.. unit]);
+        if (turnedView)
+        {
+            Locator.Get<TableMapService>().ToggleRotation();
+            scene.Host.Step(2);
+        }
+        var model = scene.Content.AllElementsOnTable[101].Model;
+        var lastCell = scene.Content.AllElementsOnTable[103].Model;
+        var dropped = new Vector2(lastCell.x + 3f, lastCell.y - 4f);
+        Press(scene, new Vector2(model.x, model.y));
+        scene.Content.ToggleMagnet();
+
+        Drag(scene, new Vector2(model.x, model.y), dropped);
+
+        // A snapped place is exact; a place let go of is only as near as a pixel of the drag.
+        var (expected, tolerance) = hasMainModel ? (new Vector2(lastCell.x, lastCell.y), 0.01f) : (dropped, 0.5f);
+        Assert.Equal(expected.X, model.x, tolerance);
+        Assert.Equal(expected.Y, model.y, tolerance);
+        Assert.Equal(30f, model.rotation, 2);
+        var sent = Assert.Single(scene.Fake.SentOf(MessageTypeNames.MoveElements));
+        var place = Assert.Single(sent.Entries[1].AsBytes().GetObject<ElementsPositionsListBinaryData>().elements);
+        Assert.Equal((101, model.x, model.y), (place.uniqueId, place.x, place.y));
+    }
+
     [Fact]
     public void Another_players_model_is_shown_alone_but_neither_drags_nor_steps()
     {

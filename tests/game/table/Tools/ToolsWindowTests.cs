@@ -2,6 +2,7 @@ using System.Text.Json;
 using Vornhalix.Common;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
+using Vornhalix.Framework.Extensions;
 using Vornhalix.Framework.Web;
 using Vornhalix.Game.Table.Tools;
 using Vornhalix.Game.Tests.Table.AddUnits;
@@ -130,5 +131,26 @@ public sealed class ToolsWindowTests : IDisposable
         );
         Assert.Equal((1, 1), (add.GetInt(1), add.GetInt(2)));
         Assert.Empty(add.GetBytes(5).GetObject<ElementsListBinaryData>().elements);
+    }
+
+    [Fact]
+    public void A_new_tool_goes_down_in_the_middle_of_the_view_and_the_next_one_beside_it()
+    {
+        Open();
+        _api.Answer(Army(18));
+        var root = _scene.Tc.TableRoot;
+        root.LocalPosition += new System.Numerics.Vector3(100f, 0f, 0f);
+        var note = ToolsCatalogue.BuiltIns(ToolsWindow.Category.Symbols)[1];
+
+        Window.AddModel(note);
+        var first = _scene.Fake.SentOf(MessageTypeNames.AddModel).Last().GetBytes(0).GetObject<ElementBinaryData>();
+        Assert.Equal(-100f / root.GetScale(), first.x, 3);
+        Assert.Equal(0f, first.y, 3);
+
+        first.uniqueId = 1;
+        _scene.Fake.Deliver(Added(0, first));
+        Window.AddModel(note);
+        var second = _scene.Fake.SentOf(MessageTypeNames.AddModel).Last().GetBytes(0).GetObject<ElementBinaryData>();
+        Assert.Equal((first.x + ToolPlace.STEP_MM, first.y - ToolPlace.STEP_MM), (second.x, second.y));
     }
 }

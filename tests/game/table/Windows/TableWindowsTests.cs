@@ -74,7 +74,7 @@ public sealed class TableWindowsTests
     public void A_tag_keeps_its_colour_as_players_come_and_takes_it_anew_with_a_new_name()
     {
         using var f = new ChatFixture().InRoom();
-        var tag = NameTag.Template();
+        var tag = ElementNameLabel.Template();
         tag.Transform.SetParent(new SceneObject("Spears").Transform);
         var record = new ElementBinaryData
         {
@@ -82,7 +82,7 @@ public sealed class TableWindowsTests
             userId = ANN,
             length = 50f,
         };
-        tag.GetComponent<NameTag>()!.ModelObject = record;
+        tag.GetComponent<ElementNameLabel>()!.ModelObject = record;
         f.Host.Step(2);
         var plate = tag.GetComponent<FillRenderer>()!;
         Assert.Equal(PlayerColors.Palette[1], plate.Color);

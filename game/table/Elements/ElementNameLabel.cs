@@ -12,7 +12,7 @@ namespace Vornhalix.Game.Table;
 /// The table's own name tag: the element's name on a plate in its owner's colour above the element, kept upright
 /// and at one size on the screen whatever the element's facing, the zoom or the turned view.
 /// </summary>
-public sealed class NameTag : ViewModel<ElementBinaryData>
+public sealed class ElementNameLabel : ViewModel<ElementBinaryData>
 {
     /// <summary>How far above the element's front edge the tag stands, in millimetres.</summary>
     public const float ABOVE_FRONT_MM = 15f;
@@ -48,7 +48,7 @@ public sealed class NameTag : ViewModel<ElementBinaryData>
             t.SortingOrder = TableLayers.OVERLAY + 1;
         });
         text.Transform.SetParent(tag.Transform);
-        tag.AddComponent<NameTag>();
+        tag.AddComponent<ElementNameLabel>();
         return tag;
     }
 
