@@ -99,9 +99,12 @@ public sealed class TableKeysTests
         Assert.Equal(3, unitBase.ModelsOnTable.Count);
         Assert.Same(unitBase, Assert.Single(scene.Content.SelectedModels));
 
+        // Control and Z down and up again within one frame, as a quick hand on a busy frame does.
         scene.Host.KeyDown(Key.LeftControl);
-        scene.Host.TapKey(Key.Z);
+        scene.Host.KeyDown(Key.Z);
+        scene.Host.KeyUp(Key.Z);
         scene.Host.KeyUp(Key.LeftControl);
+        scene.Host.Step();
 
         Assert.False(scene.Content.AllElementsOnTable.ContainsKey(103));
         Assert.Equal(2, unitBase.ModelsOnTable.Count);
