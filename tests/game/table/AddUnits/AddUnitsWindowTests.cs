@@ -222,16 +222,20 @@ public sealed class AddUnitsWindowTests : IDisposable
         window.SelectModel(window.Models[0]);
         window.SetColumns(RoomLimits.MAX_GRID_CELLS);
         window.SetRows(RoomLimits.MAX_GRID_CELLS);
+        var added = 0;
+        ((ObservableTrigger)window.Observables["_modelAdded"]).AddListener((bool _) => added++);
 
         window.AddModel();
 
         Assert.Empty(_room.SentOf(MessageTypeNames.AddModel));
         Assert.Equal(TableTexts.Full.Localize(), told.First());
+        Assert.Equal(0, added);
 
         // One column fewer fits: the base and the 9,900 models.
         window.SetColumns(RoomLimits.MAX_GRID_CELLS - 1);
         window.AddModel();
         Assert.Equal((99, 100), (Requested().Columns, Requested().Rows));
+        Assert.Equal(1, added);
     }
 
     [Fact]
