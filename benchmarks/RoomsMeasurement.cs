@@ -7,27 +7,34 @@ namespace Vornhalix.Benchmarks;
 internal sealed class RoomsMeasurement : IMeasurement
 {
     private const double DELAY_LIMIT = 1.5;
+    private const int ROUNDS = 2;
 
     public string Name => "rooms";
 
     public async Task<IReadOnlyList<Figure>> RunAsync(CancellationToken cancel)
     {
         var load = $"{RoomsLoad.ROOMS} rooms of {RoomsLoad.CLIENTS}";
-        RoomsResult relay;
-        await using (var host = await RoomsHost.StartRelayAsync())
+        // Rounds of the three take turns, and each delay is the best of its rounds, so that a busy spell of a
+        // shared machine weighs on one round of one of them rather than decide the ratio; every loss counts.
+        var relays = new List<RoomsResult>();
+        var ourRounds = new List<RoomsResult>();
+        var stalledRounds = new List<RoomsResult>();
+        for (var round = 0; round < ROUNDS; round++)
         {
-            relay = await RoomsLoad.RunAsync(new RelayTarget(host.Uri), oneStalledReader: false, cancel);
+            await using (var host = await RoomsHost.StartRelayAsync())
+            {
+                relays.Add(await RoomsLoad.RunAsync(new RelayTarget(host.Uri), false, cancel));
+            }
+            await using (var host = await RoomsHost.StartRoomServiceAsync())
+            {
+                ourRounds.Add(await RoomsLoad.RunAsync(new RoomServiceTarget(host.Uri), false, cancel));
+            }
+            await using (var host = await RoomsHost.StartRoomServiceAsync())
+            {
+                stalledRounds.Add(await RoomsLoad.RunAsync(new RoomServiceTarget(host.Uri), true, cancel));
+            }
         }
-        RoomsResult ours;
-        await using (var host = await RoomsHost.StartRoomServiceAsync())
-        {
-            ours = await RoomsLoad.RunAsync(new RoomServiceTarget(host.Uri), oneStalledReader: false, cancel);
-        }
-        RoomsResult stalled;
-        await using (var host = await RoomsHost.StartRoomServiceAsync())
-        {
-            stalled = await RoomsLoad.RunAsync(new RoomServiceTarget(host.Uri), oneStalledReader: true, cancel);
-        }
+        var (relay, ours, stalled) = (Best(relays), Best(ourRounds), Best(stalledRounds));
         return
         [
             Figure.Absolute($"{load}: moves lost (of {ours.Expected})", ours.Lost, 0, "moves"),
@@ -46,4 +53,14 @@ internal sealed class RoomsMeasurement : IMeasurement
             ),
         ];
     }
+
+    // The lowest delays of the rounds, with all that went missing or out of order in any of them.
+    private static RoomsResult Best(List<RoomsResult> rounds) =>
+        new(
+            rounds.Sum(r => r.Expected),
+            rounds.Sum(r => r.Lost),
+            rounds.Sum(r => r.OutOfOrder),
+            rounds.Min(r => r.P50Ms),
+            rounds.Min(r => r.P99Ms)
+        );
 }

@@ -5,6 +5,14 @@ public abstract class HitShape : Behaviour
 {
     private static readonly List<HitShape> Live = [];
 
+    // Shapes disabled since the list was last read, still in it: a frame that destroys many closes it up once.
+    private static int _stale;
+
+    private bool _enabled;
+
+    // In the list, enabled or stale.
+    private bool _listed;
+
     private Vector2 _offset;
 
     /// <summary>The shape's centre relative to its object, in the object's local units.</summary>
@@ -15,7 +23,14 @@ public abstract class HitShape : Behaviour
     }
 
     /// <summary>The enabled shapes of active objects, in the order they were enabled.</summary>
-    internal static IReadOnlyList<HitShape> All => Live;
+    internal static IReadOnlyList<HitShape> All
+    {
+        get
+        {
+            DropStale();
+            return Live;
+        }
+    }
 
     /// <summary>Where the shape lies among hits: with the drawing of the renderer on its object, or of the nearest one above it.</summary>
     public HitOrder HitOrder
@@ -45,10 +60,38 @@ public abstract class HitShape : Behaviour
     protected abstract bool ContainsLocal(Vector2 local);
 
     /// <inheritdoc />
-    protected override void OnEnabled() => Live.Add(this);
+    protected override void OnEnabled()
+    {
+        // A stale place of its own goes first, so that the shape counts as newly enabled.
+        if (_listed)
+            DropStale();
+        Live.Add(this);
+        (_enabled, _listed) = (true, true);
+    }
 
     /// <inheritdoc />
-    protected override void OnDisabled() => Live.Remove(this);
+    protected override void OnDisabled()
+    {
+        _enabled = false;
+        _stale++;
+    }
+
+    private static void DropStale()
+    {
+        if (_stale == 0)
+            return;
+        var kept = 0;
+        for (var i = 0; i < Live.Count; i++)
+        {
+            var shape = Live[i];
+            if (shape._enabled)
+                Live[kept++] = shape;
+            else
+                shape._listed = false;
+        }
+        Live.RemoveRange(kept, Live.Count - kept);
+        _stale = 0;
+    }
 
     /// <inheritdoc />
     protected internal override void CopySettings(Component template, CloneContext clone)

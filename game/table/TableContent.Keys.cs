@@ -20,7 +20,7 @@ public sealed partial class TableContent
     // wounds, or the models of a unit. Keys typed into a field are the field's.
     private void HandleKeys()
     {
-        if (Input.IsTextInputActive || SelectedModels.Count != 1)
+        if (Commands.TableCommandsUndoRedo.IsTyping() || SelectedModels.Count != 1)
         {
             return;
         }

@@ -2,6 +2,7 @@ using Vornhalix.Common;
 using Vornhalix.Common.WebApi;
 using Vornhalix.Data;
 using Vornhalix.Engine;
+using Vornhalix.Framework.Popups;
 using Vornhalix.Game.Online;
 using Vornhalix.Rooms;
 
@@ -50,8 +51,6 @@ public sealed partial class TableContent
         // The room refuses a grid out of its bounds; keep to them so that an honest request goes through.
         columns = Math.Clamp(columns, RoomLimits.MIN_GRID_CELLS, RoomLimits.MAX_GRID_CELLS);
         rows = Math.Clamp(rows, RoomLimits.MIN_GRID_CELLS, RoomLimits.MAX_GRID_CELLS);
-        UnselectAll();
-        UpdateSelectionState();
         modelName ??= modelDataModel.name;
         info ??= modelDataModel.info;
         var element = RecordOf(modelDataModel, elementType, modelName, info, userId);
@@ -71,6 +70,16 @@ public sealed partial class TableContent
                 );
             }
         }
+        // The room takes a unit with its base and symbols whole or not at all, and says nothing when it cannot.
+        var withBase = elementType == ElementType.Model && (columns > 1 || rows > 1);
+        var count = (withBase ? 1 : 0) + columns * rows + symbols.elements.Count;
+        if (!RoomLimits.CanAddElements(AllElementsOnTable.Count, count))
+        {
+            Locator.Get<MessagePromptDeliveryService>().Deliver(TableTexts.Full.Localize());
+            return false;
+        }
+        UnselectAll();
+        UpdateSelectionState();
         Locator
             .Get<IMultiplayerServerService>()
             .SendMessage(

@@ -5,9 +5,9 @@ namespace Vornhalix.Server.Rooms;
 
 /// <summary>What the service has still to write to one connection, in order; a reader that falls too far behind is cut off.</summary>
 /// <remarks>
-/// While the connection keeps up, a message is written at once by whoever posts it, with no hand-over to another
-/// thread; only when a write has to wait for the reader do later messages queue, and the waiting write goes on
-/// with them in the background.
+/// While the connection keeps up, whoever gives an idle outbox a message writes it on its own thread, with no
+/// hand-over to another; only when a write has to wait for the reader do later messages queue, and the waiting
+/// write goes on with them in the background.
 /// </remarks>
 internal sealed class ClientOutbox
 {
@@ -38,26 +38,35 @@ internal sealed class ClientOutbox
 
     public bool IsClosed => Volatile.Read(ref _closed) != 0;
 
-    /// <summary>Queues a room message for this client alone.</summary>
+    /// <summary>Queues a room message for this client alone and writes it.</summary>
     public void Post(RoomMessage message) => Post(OutboxItem.Of(message));
 
-    /// <summary>Queues the refusal of a message that this client sent, in order with the room's messages.</summary>
-    public void Refuse(string type, string reason) =>
-        Post(OutboxItem.Invoking(RoomWire.REFUSED, [type, reason], type.Length + reason.Length));
-
-    /// <summary>Queues a call, perhaps one that other outboxes share; a client that has too much unread is disconnected instead.</summary>
+    /// <summary>Queues a call and writes it, or leaves it to the writing already under way.</summary>
     public void Post(OutboxItem item)
+    {
+        if (Enqueue(item))
+        {
+            Write();
+        }
+    }
+
+    /// <summary>
+    /// Queues a call, perhaps one that other outboxes share; a client that has too much unread is disconnected
+    /// instead. True when nothing was being written: the caller then calls <see cref="Write"/>, which it may do once
+    /// it has let go of its own lock, since the outbox takes nothing out of order meanwhile.
+    /// </summary>
+    public bool Enqueue(OutboxItem item)
     {
         if (IsClosed)
         {
-            return;
+            return false;
         }
         bool overLimit;
         lock (_gate)
         {
             if (_completed)
             {
-                return;
+                return false;
             }
             _pendingBytes += item.Weight;
             _pendingMessages++;
@@ -67,7 +76,7 @@ internal sealed class ClientOutbox
                 _queue.Enqueue(item);
                 if (_writing)
                 {
-                    return;
+                    return false;
                 }
                 _writing = true;
             }
@@ -75,10 +84,13 @@ internal sealed class ClientOutbox
         if (overLimit)
         {
             Abort();
-            return;
+            return false;
         }
-        _ = WriteAsync();
+        return true;
     }
+
+    /// <summary>Writes what is queued, on this thread until a write has to wait for the reader.</summary>
+    public void Write() => _ = WriteAsync();
 
     /// <summary>Writes what is queued, then tells the reason and closes the connection.</summary>
     public void Close(string reason)

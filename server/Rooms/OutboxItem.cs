@@ -13,6 +13,10 @@ internal readonly record struct OutboxItem(SerializedHubMessage Call, int Weight
     public static OutboxItem Of(RoomMessage message) =>
         Invoking(RoomWire.MESSAGE, [message.Type, message.Entries], message.Weight);
 
+    /// <summary>The refusal of a message that a client sent, in order with the room's messages.</summary>
+    public static OutboxItem Refusal(string type, string reason) =>
+        Invoking(RoomWire.REFUSED, [type, reason], type.Length + reason.Length);
+
     public static OutboxItem Invoking(string method, object?[] arguments, int weight) =>
         new(new SerializedHubMessage(new InvocationMessage(method, arguments)), weight);
 }

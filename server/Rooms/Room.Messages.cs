@@ -30,10 +30,10 @@ internal sealed partial class Room
             IsLobby,
             players
         );
-        member.Outbox.Post(RoomMessage.Create(MessageTypeNames.RoomCurrentData, _records.Write(state)));
+        Send(member, RoomMessage.Create(MessageTypeNames.RoomCurrentData, _records.Write(state)));
         foreach (var message in _table.Restorations())
         {
-            member.Outbox.Post(message);
+            Send(member, message);
         }
         Announce(PlayerJoined(member));
     }
@@ -71,7 +71,7 @@ internal sealed partial class Room
                 Announce(RoomMessage.Create(message.Type, direction.UserId, direction.Angle, direction.Hit));
                 return;
             case MessageTypeNames.DiceRolls:
-                from.Outbox.Post(RoomMessage.Create(message.Type, _records.Write(_table.DiceHistory)));
+                Send(from, RoomMessage.Create(message.Type, _records.Write(_table.DiceHistory)));
                 return;
             default:
                 if (IsLobby)
@@ -87,10 +87,11 @@ internal sealed partial class Room
     {
         var receiver = Find(receiverId) ?? throw new RoomRefusal("That player is not in the room.");
         var relayed = RoomMessage.Create(MessageTypeNames.PrivateChat, from.Id, receiverId, text);
-        from.Outbox.Post(relayed);
+        var item = OutboxItem.Of(relayed);
+        Send(from, item);
         if (receiver != from)
         {
-            receiver.Outbox.Post(relayed);
+            Send(receiver, item);
         }
     }
 
@@ -113,7 +114,7 @@ internal sealed partial class Room
         // The kicked connection stays open to hear why, but it is out of the room and will watch if it comes back.
         Detach(player);
         _players.Remove(playerId);
-        player.Outbox.Post(RoomMessage.Create(MessageTypeNames.KickUser, playerId));
+        Send(player, RoomMessage.Create(MessageTypeNames.KickUser, playerId));
         Announce(PlayerLeft(playerId));
         UpdatePlayersNames();
     }

@@ -23,6 +23,9 @@ internal sealed partial class Room : IDisposable
     private readonly RoomServiceOptions _options;
     private readonly TimeProvider _clock;
     private readonly List<RoomMember> _members = [];
+
+    // Outboxes given something while they were idle, under the lock, that start writing when it is let go.
+    private readonly List<ClientOutbox> _idleOutboxes = [];
     private readonly HashSet<int> _players = [];
     private readonly Dictionary<string, string> _data;
     private readonly byte[] _password;
@@ -87,7 +90,7 @@ internal sealed partial class Room : IDisposable
     /// <summary>Puts a connection in the room; the same user's earlier connection makes way for it.</summary>
     public RoomMember Join(RoomUser user, ClientOutbox outbox)
     {
-        lock (_gate)
+        using (Locked())
         {
             if (_closed)
             {
@@ -111,7 +114,7 @@ internal sealed partial class Room : IDisposable
     /// <summary>Takes a connection out of the room and tells the others.</summary>
     public void Leave(RoomMember member)
     {
-        lock (_gate)
+        using (Locked())
         {
             if (member.IsPresent)
             {
@@ -125,11 +128,11 @@ internal sealed partial class Room : IDisposable
     /// <summary>Takes one message of a member in the room's order; a refused message changes nothing and is answered.</summary>
     public void Receive(RoomMember member, RoomMessage message)
     {
-        lock (_gate)
+        using (Locked())
         {
             if (!member.IsPresent)
             {
-                member.Outbox.Refuse(message.Type, "You are no longer in this room.");
+                Send(member, OutboxItem.Refusal(message.Type, "You are no longer in this room."));
                 return;
             }
             member.LastHeard = _clock.GetTimestamp();
@@ -139,13 +142,13 @@ internal sealed partial class Room : IDisposable
             }
             catch (RoomRefusal refusal)
             {
-                member.Outbox.Refuse(message.Type, refusal.Message);
+                Send(member, OutboxItem.Refusal(message.Type, refusal.Message));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {
                 // A fault of the service's own must not take the room down with it; the message is answered and logged.
                 _log.LogError(e, "The room {Room} failed on a {Type} message", Id, message.Type);
-                member.Outbox.Refuse(message.Type, SERVER_FAULT);
+                Send(member, OutboxItem.Refusal(message.Type, SERVER_FAULT));
             }
         }
     }
@@ -189,7 +192,7 @@ internal sealed partial class Room : IDisposable
         var item = OutboxItem.Of(message);
         foreach (var member in _members)
         {
-            member.Outbox.Post(item);
+            Send(member, item);
         }
     }
 
@@ -200,7 +203,47 @@ internal sealed partial class Room : IDisposable
         {
             if (member != sender)
             {
-                member.Outbox.Post(item);
+                Send(member, item);
+            }
+        }
+    }
+
+    private void Send(RoomMember member, RoomMessage message) => Send(member, OutboxItem.Of(message));
+
+    private void Send(RoomMember member, OutboxItem item)
+    {
+        if (member.Outbox.Enqueue(item))
+        {
+            _idleOutboxes.Add(member.Outbox);
+        }
+    }
+
+    /// <summary>
+    /// Holds the room's lock; what was sent meanwhile is queued in the room's order, and the outboxes that were
+    /// idle start writing once the lock is let go, so that no member waits on another's writes to enter.
+    /// </summary>
+    private LockedRoom Locked()
+    {
+        _gate.Enter();
+        return new LockedRoom(this);
+    }
+
+    private readonly ref struct LockedRoom(Room room)
+    {
+        public void Dispose()
+        {
+            var outboxes = room._idleOutboxes;
+            if (outboxes.Count == 0)
+            {
+                room._gate.Exit();
+                return;
+            }
+            var starting = outboxes.ToArray();
+            outboxes.Clear();
+            room._gate.Exit();
+            foreach (var outbox in starting)
+            {
+                outbox.Write();
             }
         }
     }
@@ -227,7 +270,7 @@ internal sealed partial class Room : IDisposable
 
     private void CheckInactivity()
     {
-        lock (_gate)
+        using (Locked())
         {
             if (_closed)
             {
@@ -236,7 +279,7 @@ internal sealed partial class Room : IDisposable
             // Whoever has said nothing since the last ping, not even its answer, is gone.
             foreach (var member in _members.Where(m => m.LastHeard < _lastPing).ToList())
             {
-                member.Outbox.Post(RoomMessage.Create(MessageTypeNames.InactivityDisconnect));
+                Send(member, RoomMessage.Create(MessageTypeNames.InactivityDisconnect));
                 member.Outbox.Close("No answer from this connection for too long.");
                 Detach(member);
                 Announce(PlayerLeft(member.Id));

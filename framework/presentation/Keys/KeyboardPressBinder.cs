@@ -44,12 +44,12 @@ public sealed class KeyboardPressBinder : ObservableBehaviour
     /// <summary>The action the shortcut runs.</summary>
     public ActionObserver? Action { get; set; }
 
-    /// <summary>Whether exactly the modifiers of a combination are held now.</summary>
-    public static bool Matches(Combo combo)
+    /// <summary>Whether exactly the modifiers of a combination were held when the key went down this frame.</summary>
+    public static bool Matches(Combo combo, Key key)
     {
-        var ctrl = KeyboardHelper.IsControlOrCommandPressed();
-        var shift = KeyboardHelper.IsShiftPressed();
-        var alt = KeyboardHelper.IsAltPressed();
+        var ctrl = KeyboardHelper.IsControlOrCommandPressed(key);
+        var shift = KeyboardHelper.IsShiftPressed(key);
+        var alt = KeyboardHelper.IsAltPressed(key);
         return combo switch
         {
             Combo.None => !ctrl && !shift && !alt,
@@ -72,7 +72,7 @@ public sealed class KeyboardPressBinder : ObservableBehaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (_hotkeyInvoked || !Input.WasKeyPressed(KeyCode) || IsTyping() || !Matches(ComboKeys))
+        if (_hotkeyInvoked || !Input.WasKeyPressed(KeyCode) || IsTyping() || !Matches(ComboKeys, KeyCode))
         {
             return;
         }

@@ -25,6 +25,18 @@ public static partial class Kit
         return line;
     }
 
+    /// <summary>
+    /// Keeps an object active only while an observed flag has the given value; a layout closes up over it while
+    /// it is not.
+    /// </summary>
+    public static SceneObject ActiveWhen(SceneObject target, Observer flag, bool active = true)
+    {
+        target
+            .AddComponent<BoundValue>()
+            .Watch<bool>(flag, active ? static (o, on) => o.SetActive(on) : static (o, on) => o.SetActive(!on));
+        return target;
+    }
+
     /// <summary>A button of a kind that calls an observed action.</summary>
     public static SceneObject Button(ButtonKind kind, string text, ActionObserver action) =>
         CallOnClick(Button(kind, text), action);

@@ -182,9 +182,7 @@ public static class GameConsoleBlueprint
         );
         Tall(list);
         list.Transform.SetParent(panel.Transform);
-        panel
-            .AddComponent<BoundValue>()
-            .Watch<bool>(console.Observe("_showCommandButtons"), static (o, on) => o.SetActive(on));
+        ActiveWhen(panel, console.Observe("_showCommandButtons"));
         return panel;
     }
 

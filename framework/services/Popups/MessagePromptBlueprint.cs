@@ -35,7 +35,7 @@ public static class MessagePromptBlueprint
         answers.AddComponent<BoundValue>().Watch<bool>(prompt.Observe("_isQuestion"), ShowAnswers);
 
         var optional = Switch("Don't ask again", prompt.Observe("_optionalCheck"));
-        optional.AddComponent<BoundValue>().Watch<bool>(prompt.Observe("_optional"), static (o, on) => o.SetActive(on));
+        ActiveWhen(optional, prompt.Observe("_optional"));
 
         Holding(root, Paragraph(Text(prompt.Observe("_message"))), optional, answers);
         return root;

@@ -26,7 +26,7 @@ public static class LoadingSpinnerBlueprint
         var panel = Panel(WIDTH, Text("Loading…"), MutedText(spinner.Observe("_elapsedText")), cancel);
         var rect = panel.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        panel.AddComponent<BoundValue>().Watch<bool>(spinner.Observe("_active"), static (o, on) => o.SetActive(on));
+        ActiveWhen(panel, spinner.Observe("_active"));
         panel.Transform.SetParent(layer.Transform);
         return layer;
     }

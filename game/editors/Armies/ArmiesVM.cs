@@ -123,6 +123,8 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
         var canOpen = ModelEditorLink.ShownLobby() is not null;
         Set("CanOpenModels", canOpen);
         Set("CanAddModelHere", canOpen && (model?.CanAddModel ?? false));
+        // A full army of one's own still offers a new model, which then says why there is no room.
+        Set("OffersNewModel", canOpen && model?.IsLoadedArmyPersonal == true && army?.models is not null);
         Set(
             "CanMove",
             model?.IsLoadedArmyPersonal == true && model.HighlightedModel is null && army?.models is { Length: > 1 }
@@ -162,6 +164,11 @@ public sealed class ArmiesVM : ViewModelService<ArmiesModel, ArmiesService>
 
     private void NewModel()
     {
+        if (M is { IsLoadedArmyPersonal: true, CanAddModel: false, LoadedArmy.models: not null })
+        {
+            Locator.Get<MessagePromptDeliveryService>().Deliver(Words.TOO_MANY_MODELS.Localize());
+            return;
+        }
         if (M is not { CanAddModel: true, LoadedArmy: { } army })
         {
             return;

@@ -52,13 +52,6 @@ public static class ArmyEditorBlueprint
         return close;
     }
 
-    /// <summary>Shows an object only while an observed flag is true.</summary>
-    internal static SceneObject ShownWhen(SceneObject target, Observer flag)
-    {
-        target.AddComponent<BoundValue>().Watch<bool>(flag, static (o, on) => o.SetActive(on));
-        return target;
-    }
-
     /// <summary>Opens the player's own armies each time the editor opens, or the army left for the model editor.</summary>
     private sealed class StartsFromOwnArmies : Behaviour
     {

@@ -39,7 +39,7 @@ internal static class ArmyListPane
         // A guest keeps no armies and stars none, so those two lists are not offered.
         for (var i = (int)EditArmy.Category.Mine; i <= (int)EditArmy.Category.Favourite; i++)
         {
-            ShownWhen(tabs.Transform.GetChild(i).SceneObject, vm.Observe("IsRegistered"));
+            ActiveWhen(tabs.Transform.GetChild(i).SceneObject, vm.Observe("IsRegistered"));
         }
         var list = ScrollList(
             0f,
@@ -69,7 +69,7 @@ internal static class ArmyListPane
         field.Name = "SearchText";
         var pages = PaginationBlueprint.Stepper(vm.Observe("_searchPagination"), vm.Action("_searchPageChosen"));
         pages.Name = "SearchPages";
-        return Named(ShownWhen(Beside(field, pages), vm.Observe("IsSearch")), "SearchLine");
+        return Named(ActiveWhen(Beside(field, pages), vm.Observe("IsSearch")), "SearchLine");
     }
 
     private static SceneObject NewArmy(ArmiesVM vm)
@@ -81,7 +81,7 @@ internal static class ArmyListPane
         rect.Pivot = new Vector2(0f, 0.5f);
         var line = SceneObject.CreateDetached("NewArmyLine", ui: true);
         add.Transform.SetParent(line.Transform);
-        return ShownWhen(line, vm.Observe("CanMakeArmies"));
+        return ActiveWhen(line, vm.Observe("CanMakeArmies"));
     }
 
     /// <summary>One army: its name and owner, the default mark and the star; clicking it opens it.</summary>
@@ -115,7 +115,7 @@ internal static class ArmyListPane
                 static (o, on) =>
                     o.GetComponentInChildren<ThemedText>()!.Color = on == true ? Theme.Accent : Theme.Muted
             );
-        ShownWhen(star, vm.Observe("IsRegistered"));
+        ActiveWhen(star, vm.Observe("IsRegistered"));
         // The cells are placed by their columns over the row's whole height, not by a flow.
         Holding(
             row,

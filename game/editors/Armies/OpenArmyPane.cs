@@ -56,11 +56,11 @@ internal static class OpenArmyPane
             Below(models, GRID_TOP)
         );
         Below(army, 0f);
-        ShownWhen(army, vm.Observe("HasLoadedArmy"));
+        ActiveWhen(army, vm.Observe("HasLoadedArmy"));
         var none = MutedText(ArmyEditorTexts.NoArmyOpen.Localize());
         none.Name = "NoArmyOpen";
         none.GetComponent<ThemedText>()!.Align = TextAlign.Center;
-        ShownWhen(Below(none, 0f), vm.Observe("HasNoLoadedArmy"));
+        ActiveWhen(Below(none, 0f), vm.Observe("HasNoLoadedArmy"));
         return Holding(pane, army, none);
     }
 
@@ -73,15 +73,13 @@ internal static class OpenArmyPane
         var rename = SecondaryButton(ArmyEditorTexts.Rename.Localize(), vm.Action("_rename"));
         rename.Name = "Rename";
         var own = Beside(field, rename);
-        ShownWhen(Below(own, 0f), vm.Observe("IsLoadedArmyPersonal"));
+        ActiveWhen(Below(own, 0f), vm.Observe("IsLoadedArmyPersonal"));
         var title = Title("");
         title.Name = "ArmyTitle";
         title
             .AddComponent<BoundValue>()
             .Watch<string>(vm.Observe("LoadedArmyName"), static (o, s) => o.GetComponent<ThemedText>()!.Text = s);
-        title
-            .AddComponent<BoundValue>()
-            .Watch<bool>(vm.Observe("IsLoadedArmyPersonal"), static (o, mine) => o.SetActive(!mine));
+        ActiveWhen(title, vm.Observe("IsLoadedArmyPersonal"), active: false);
         return Holding(line, own, Below(title, 0f));
     }
 
@@ -89,7 +87,7 @@ internal static class OpenArmyPane
     {
         var makeDefault = SecondaryButton(ArmyEditorTexts.MakeDefault.Localize(), vm.Action("_makeDefault"));
         makeDefault.Name = "MakeDefault";
-        ShownWhen(makeDefault, vm.Observe("CanMakeDefault"));
+        ActiveWhen(makeDefault, vm.Observe("CanMakeDefault"));
         var isDefault = Text(ArmyEditorTexts.IsDefault.Localize());
         isDefault.Name = "IsDefault";
         isDefault.GetComponent<ThemedText>()!.Color = Theme.Success;
@@ -97,27 +95,27 @@ internal static class OpenArmyPane
             MathF.Ceiling(isDefault.GetComponent<ThemedText>()!.PreferredWidth),
             Theme.CONTROL_HEIGHT
         );
-        ShownWhen(isDefault, vm.Observe("IsLoadedArmyDefault"));
+        ActiveWhen(isDefault, vm.Observe("IsLoadedArmyDefault"));
         var hint = MutedText(ArmyEditorTexts.MoveHint.Localize());
         hint.Name = "MoveHint";
         hint.RectTransform!.SizeDelta = new Vector2(
             MathF.Ceiling(hint.GetComponent<ThemedText>()!.PreferredWidth),
             Theme.CONTROL_HEIGHT
         );
-        ShownWhen(hint, vm.Observe("CanMove"));
+        ActiveWhen(hint, vm.Observe("CanMove"));
         var delete = DangerButton(ArmyEditorTexts.Delete.Localize(), vm.Action("DeleteLoadedArmy"));
         delete.Name = "DeleteArmy";
-        ShownWhen(delete, vm.Observe("IsLoadedArmyPersonal"));
+        ActiveWhen(delete, vm.Observe("IsLoadedArmyPersonal"));
         var newModel = SecondaryButton(ArmyEditorTexts.NewModel.Localize(), vm.Action("_newModel"));
         newModel.Name = "NewModel";
-        ShownWhen(newModel, vm.Observe("CanAddModelHere"));
+        ActiveWhen(newModel, vm.Observe("OffersNewModel"));
         var left = Row(Theme.GAP, makeDefault, isDefault, newModel, hint);
         var line = SceneObject.CreateDetached("Tools", ui: true);
         var rect = delete.RectTransform!;
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 0.5f);
         rect.Pivot = new Vector2(1f, 0.5f);
         Holding(line, Below(left, 0f), delete);
-        line.AddComponent<BoundValue>().Watch<bool>(vm.Observe("IsMoving"), static (o, moving) => o.SetActive(!moving));
+        ActiveWhen(line, vm.Observe("IsMoving"), active: false);
         return line;
     }
 
@@ -135,10 +133,10 @@ internal static class OpenArmyPane
         );
         var open = SecondaryButton(ArmyEditorTexts.OpenModel.Localize(), vm.Action("_openPicked"));
         open.Name = "OpenModel";
-        ShownWhen(open, vm.Observe("CanOpenModels"));
+        ActiveWhen(open, vm.Observe("CanOpenModels"));
         var row = Row(Theme.GAP, label, place, done, open);
         row.Name = "Mover";
-        return ShownWhen(row, vm.Observe("IsMoving"));
+        return ActiveWhen(row, vm.Observe("IsMoving"));
     }
 
     /// <summary>A model of the army: its picture over its name, edged in the accent while it is being moved.</summary>

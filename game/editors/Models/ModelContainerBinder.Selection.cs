@@ -33,6 +33,18 @@ public sealed partial class ModelContainerBinder
         FitModelInContainer();
     }
 
+    /// <summary>Adds a catalogue piece and selects it alone, so that it can be placed and coloured at once.</summary>
+    public void AddPiece(int catalogueId)
+    {
+        var before = Record?.parsedCode.modelPiecePositions.Count ?? 0;
+        Service.AddPieceToModel(catalogueId);
+        if (Record?.parsedCode.modelPiecePositions.Count > before)
+        {
+            _selectedPieces.Clear();
+            SelectLastPiece();
+        }
+    }
+
     public void SelectLastPiece()
     {
         if (Record?.parsedCode.modelPiecePositions is { Count: > 0 } pieces)

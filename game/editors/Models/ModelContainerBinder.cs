@@ -78,6 +78,7 @@ public sealed partial class ModelContainerBinder : ObservableBehaviour, ISaveClo
         SetAction("_arrangeTools", ArrangeTools);
         SetAction<ModelPiecePositionModel>("_selectPiece", SelectPiece);
         SetAction("_selectLastPiece", SelectLastPiece);
+        SetAction<int>("_addPiece", AddPiece);
         SetAction("_deselect", Deselect);
         SetAction("_moveSquaredLines", MoveSquaredLines);
         SetAction("_selectPiecesUnderSquaredLines", SelectPiecesUnderSquaredLines);

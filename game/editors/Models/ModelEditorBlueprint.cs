@@ -67,7 +67,7 @@ public static class ModelEditorBlueprint
         top.RectTransform!.SizeDelta = new Vector2(0f, TOP_BAR_HEIGHT);
         var body = Region(ui, "Body", Vector2.Zero, Vector2.One, Vector2.Zero, new Vector2(0f, -TOP_BAR_HEIGHT));
 
-        ModelEditorPalette.Build(body, editor);
+        ModelEditorPalette.Build(body, editor, container);
         ModelEditorPanel.Build(body, record, container);
         var slot = Region(
             body,
@@ -81,16 +81,10 @@ public static class ModelEditorBlueprint
         ModelEditorCanvas.BuildToolbars(slot, editor, container);
 
         // The buttons that need an account or the model's owner hide for everyone else.
-        ShowWhen(delete, screen.Observe("_canEdit"));
-        ShowWhen(save, screen.Observe("_canEdit"));
-        ShowWhen(clone, screen.Observe("_canClone"));
+        ActiveWhen(delete, screen.Observe("_canEdit"));
+        ActiveWhen(save, screen.Observe("_canEdit"));
+        ActiveWhen(clone, screen.Observe("_canClone"));
         return root;
-    }
-
-    /// <summary>Shows an object only while an observed flag is true.</summary>
-    internal static void ShowWhen(SceneObject? target, Observer flag)
-    {
-        target?.AddComponent<BoundValue>().Watch<bool>(flag, static (o, shown) => o.SetActive(shown));
     }
 
     /// <summary>A button with an icon before its word.</summary>

@@ -64,9 +64,29 @@ public static class ModelEditorOpening
                         made.Transform.SetParent(null);
                     if (screen.IsAlive())
                         screen.Destroy();
-                    shown?.Invoke();
+                    if (shown is not null)
+                        made.AddComponent<RunsOnceDrawn>(r => r.Then = shown);
                 },
                 parent
             );
+    }
+
+    // What comes back over the new screen waits until that screen was drawn, so that a popup's backdrop, a still
+    // taken when it opens, shows the new screen rather than the one it replaced.
+    private sealed class RunsOnceDrawn : Behaviour
+    {
+        private const int FRAMES_BEFORE = 2;
+
+        public Action? Then { get; set; }
+
+        protected override void OnStart() => StartRoutine(AfterDrawn());
+
+        private IEnumerator<object?> AfterDrawn()
+        {
+            yield return Wait.Frames(FRAMES_BEFORE);
+            var then = Then;
+            Then = null;
+            then?.Invoke();
+        }
     }
 }

@@ -35,7 +35,7 @@ internal static class ModelEditorPalette
         (EditModel.Category.Various, "\uf1b3", ModelEditorTexts.Various),
     ];
 
-    public static void Build(SceneObject body, EditModelVM editor)
+    public static void Build(SceneObject body, EditModelVM editor, ModelContainerBinder container)
     {
         var rail = Region(
             body,
@@ -66,7 +66,7 @@ internal static class ModelEditorPalette
             0f,
             new ListTexts(ModelEditorTexts.PiecesLoading.Localize(), ModelEditorTexts.NoPieces.Localize(), ""),
             editor.Observe("InventoryModelPieces"),
-            Card(editor, cardWidth)
+            Card(container, cardWidth)
         );
         list.Name = "PieceList";
         var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<PoolingListBinder>()!;
@@ -82,7 +82,7 @@ internal static class ModelEditorPalette
             Theme.PANEL_PADDING
         );
         list.Transform.SetParent(palette.Transform);
-        ModelEditorBlueprint.ShowWhen(list, new Observer(editor, "IsEditable"));
+        ActiveWhen(list, new Observer(editor, "IsEditable"));
         var ownOnly = MutedText(ModelEditorTexts.PiecesOwnOnly.Localize());
         ownOnly.Name = "PiecesOwnOnly";
         ownOnly.GetComponent<ThemedText>()!.Wrap = true;
@@ -93,9 +93,7 @@ internal static class ModelEditorPalette
             Theme.PANEL_PADDING
         );
         ownOnly.Transform.SetParent(palette.Transform);
-        ownOnly
-            .AddComponent<BoundValue>()
-            .Watch<bool>(new Observer(editor, "IsEditable"), static (o, editable) => o.SetActive(!editable));
+        ActiveWhen(ownOnly, new Observer(editor, "IsEditable"), active: false);
     }
 
     private static void CategoryButton(SceneObject rail, EditModelVM editor, int index)
@@ -122,7 +120,7 @@ internal static class ModelEditorPalette
             s.HitTarget = false;
         });
         // The catalogue only serves adding pieces, which a model that is only looked at does not take.
-        ModelEditorBlueprint.ShowWhen(button, new Observer(editor, "IsEditable"));
+        ActiveWhen(button, new Observer(editor, "IsEditable"));
         button
             .AddComponent<BoundValue>()
             .Watch<EditModel.Category>(
@@ -159,7 +157,7 @@ internal static class ModelEditorPalette
         rect.OffsetMax = Vector2.Zero;
     }
 
-    private static ModelPieceDataVM Card(EditModelVM editor, float width)
+    private static ModelPieceDataVM Card(ModelContainerBinder container, float width)
     {
         var card = Ui("PieceCard");
         card.RectTransform!.SizeDelta = new Vector2(width, CARD_HEIGHT);
@@ -167,7 +165,7 @@ internal static class ModelEditorPalette
         var button = Button(
             ButtonKind.Secondary,
             "",
-            new ActionObserver(editor, "AddPieceToModel", 0, piece.Observe("_id"))
+            new ActionObserver(container, "_addPiece", 0, piece.Observe("_id"))
         );
         button.Name = "Add";
         button.Transform.SetParent(card.Transform);

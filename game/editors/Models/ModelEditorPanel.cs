@@ -190,8 +190,8 @@ internal static class ModelEditorPanel
         column.Transform.SetParent(panel.Transform);
         Stretch(column.RectTransform!, Theme.PANEL_PADDING, Theme.PANEL_PADDING);
 
-        ModelEditorBlueprint.ShowWhen(viewOnly, screen.Observe("_viewOnly"));
-        ModelEditorBlueprint.ShowWhen(guest, screen.Observe("_isGuest"));
+        ActiveWhen(viewOnly, screen.Observe("_viewOnly"));
+        ActiveWhen(guest, screen.Observe("_isGuest"));
         foreach (var editable in new[] { name, kind, baseFields, baseColours })
             editable
                 .AddComponent<BoundValue>()

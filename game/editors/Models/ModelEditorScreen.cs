@@ -61,13 +61,13 @@ public sealed class ModelEditorScreen : ObservableBehaviour
 
     protected override void OnUpdate()
     {
-        if (!Service.Model.IsEditable || ModelContainerBinder.IsTyping() || !KeyboardHelper.IsControlOrCommandPressed())
+        if (!Service.Model.IsEditable || ModelContainerBinder.IsTyping())
             return;
-        if (Input.WasKeyPressed(Key.Y, includeRepeats: true))
+        if (Input.WasKeyPressed(Key.Y, includeRepeats: true) && KeyboardHelper.IsControlOrCommandPressed(Key.Y))
             Service.Redo();
-        else if (Input.WasKeyPressed(Key.Z, includeRepeats: true))
+        else if (Input.WasKeyPressed(Key.Z, includeRepeats: true) && KeyboardHelper.IsControlOrCommandPressed(Key.Z))
         {
-            if (KeyboardHelper.IsShiftPressed())
+            if (KeyboardHelper.IsShiftPressed(Key.Z))
                 Service.Redo();
             else
                 Service.Undo();

@@ -52,6 +52,7 @@ public static class AddUnitsBlueprint
             UnitSettings(window),
             Named(PrimaryButton(ADD_UNITS_ADD.Localize(), window.Action("_addModel")), "Add")
         );
+        TableWindowBlueprint.CloseUnlessPinnedOn(frame, window.Observe("_modelAdded"));
         var add = frame.Transform.Find("Add")!.SceneObject;
         Stretched(add);
         add.AddComponent<BoundValue>()
@@ -185,8 +186,7 @@ public static class AddUnitsBlueprint
         var unit = Column(Theme.GAP, counts, choices, symbolLine);
         unit.Name = "UnitSettings";
         // A scenery piece or a tool stands alone and shared, so it has no unit to shape.
-        unit.AddComponent<BoundValue>()
-            .Watch<bool>(window.Observe("_isSelectionAModel"), static (o, model) => o.SetActive(model));
+        ActiveWhen(unit, window.Observe("_isSelectionAModel"));
         return unit;
     }
 

@@ -237,10 +237,11 @@ public sealed class AddUnitsWindow : ObservableBehaviour
         }
         var content = Locator.Get<TableComponents>().TableContent;
         var info = _elementInfo.Value?.Info ?? model.info;
+        bool asked;
         if (model.ismap != (int)ModelType.Model)
         {
             var kind = model.ismap == (int)ModelType.Tool ? ElementType.Tool : ElementType.Scenic;
-            content.RequestToAddModels(model, kind, _name.Value, info, 0, 1, 1, 0f, 0f, null);
+            asked = content.RequestToAddModels(model, kind, _name.Value, info, 0, 1, 1, 0f, 0f, null);
         }
         else
         {
@@ -263,7 +264,7 @@ public sealed class AddUnitsWindow : ObservableBehaviour
                     symbols.Add(SYMBOL_3_ID);
                 }
             }
-            content.RequestToAddModels(
+            asked = content.RequestToAddModels(
                 model,
                 ElementType.Model,
                 _name.Value,
@@ -276,7 +277,11 @@ public sealed class AddUnitsWindow : ObservableBehaviour
                 symbols
             );
         }
-        _modelAdded.Invoke();
+        // A request refused here (a spectator, a full room) leaves the window open for another try.
+        if (asked)
+        {
+            _modelAdded.Invoke();
+        }
     }
 
     /// <summary>A model saved in the editor updates its entry, or joins the end of the list of its army.</summary>

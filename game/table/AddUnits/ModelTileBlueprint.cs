@@ -10,8 +10,11 @@ namespace Vornhalix.Game.Table.AddUnits;
 /// <summary>The tile of a model in a list of an army's models: its picture over its name, as a raised button.</summary>
 public static class ModelTileBlueprint
 {
-    /// <summary>A tile of the given size; its view model shows the model it is handed.</summary>
-    public static ModelTileVM Build(string name, float width, float height, float nameHeight)
+    /// <summary>
+    /// A tile of the given size; its view model shows the model it is handed. A narrow tile cuts a long name, so the
+    /// hover tip names the model in full, above what pressing the tile does when a hint is given.
+    /// </summary>
+    public static ModelTileVM Build(string name, float width, float height, float nameHeight, string? hint = null)
     {
         var tile = SecondaryButton("");
         tile.Name = name;
@@ -38,9 +41,22 @@ public static class ModelTileBlueprint
         });
         picture.Transform.SetParent(tile.Transform);
         var vm = tile.AddComponent<ModelTileVM>(t => t.Picture = image);
+        tile.AddComponent<HoverTip>(t => t.Text = hint ?? "");
+        // The list shows copies of this tile, so each copy finds its own tip through the words it binds.
         words
             .SceneObject.AddComponent<BoundValue>()
-            .Watch<string>(vm.Observe("_name"), static (o, text) => o.GetComponent<ThemedText>()!.Text = text);
+            .Watch<string>(
+                vm.Observe("_name"),
+                (o, text) =>
+                {
+                    o.GetComponent<ThemedText>()!.Text = text;
+                    var tip = o.Transform.Parent!.SceneObject.GetComponent<HoverTip>()!;
+                    tip.Text =
+                        string.IsNullOrEmpty(text) ? hint ?? ""
+                        : hint is null ? text
+                        : text + "\n" + hint;
+                }
+            );
         return vm;
     }
 }

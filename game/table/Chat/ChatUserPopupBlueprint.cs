@@ -33,9 +33,9 @@ public static class ChatUserPopupBlueprint
             "SendPrivate"
         );
         var mute = Named(SecondaryButton(ChatWords.CHAT_MUTE.Localize(), vm.Action("_toggleMuteUser")), "Mute");
-        ShownWhen(mute, vm.Observe("_isUserMuted"), muted => !muted);
+        ActiveWhen(mute, vm.Observe("_isUserMuted"), active: false);
         var unmute = Named(SecondaryButton(ChatWords.CHAT_MUTED.Localize(), vm.Action("_toggleMuteUser")), "Unmute");
-        ShownWhen(unmute, vm.Observe("_isUserMuted"), muted => muted);
+        ActiveWhen(unmute, vm.Observe("_isUserMuted"));
         var allow = Named(
             PrimaryButton(ChatWords.CHAT_ALLOW_TO_PLAY.Localize(), vm.Action("_allowUserToPlay")),
             "AllowToPlay"
@@ -48,12 +48,17 @@ public static class ChatUserPopupBlueprint
             s.Rule = static (selfSpectator, userSpectator) => !selfSpectator && userSpectator;
         });
         var kick = Named(DangerButton(ChatWords.CHAT_KICK.Localize(), vm.Action("_kickUserOut")), "Kick");
-        ShownWhen(kick, vm.Observe("_isSelfSpectator"), selfSpectator => !selfSpectator);
+        ActiveWhen(kick, vm.Observe("_isSelfSpectator"), active: false);
 
-        Holding(root, message, Row(Theme.GAP, send, mute, unmute), Row(Theme.GAP, allow, kick));
+        // Whoever only came to look leaves the entry by a button too, not by the keyboard alone.
+        var close = Named(QuietButton(ChatWords.CHAT_CLOSE.Localize(), content.Action("_close")), "Close");
+        Holding(
+            root,
+            message,
+            Row(Theme.GAP, send, mute, unmute),
+            Row(Theme.GAP, allow, kick),
+            Online.RoomPasswordBlueprint.Buttons(close)
+        );
         return root;
     }
-
-    private static void ShownWhen(SceneObject target, Observer flag, Func<bool, bool> rule) =>
-        target.AddComponent<BoundValue>().Watch<bool>(flag, (o, value) => o.SetActive(rule(value)));
 }

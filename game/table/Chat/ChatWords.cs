@@ -24,4 +24,5 @@ internal static class ChatWords
     public static readonly LocalizableString CHAT_MUTED = new("CHAT_MUTED");
     public static readonly LocalizableString CHAT_ALLOW_TO_PLAY = new("CHAT_ALLOW_TO_PLAY");
     public static readonly LocalizableString CHAT_KICK = new("CHAT_KICK");
+    public static readonly LocalizableString CHAT_CLOSE = new("CHAT_CLOSE");
 }

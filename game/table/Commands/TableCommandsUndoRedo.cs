@@ -95,11 +95,12 @@ public sealed class TableCommandsUndoRedo : ObservableBehaviour, ITableCommands
         {
             return;
         }
-        if (!KeyboardHelper.IsControlOrCommandPressed() || IsTyping() || KeysEnabled?.Invoke() == false)
+        var key = Input.WasKeyPressed(Key.Y, includeRepeats: true) ? Key.Y : Key.Z;
+        if (!KeyboardHelper.IsControlOrCommandPressed(key) || IsTyping() || KeysEnabled?.Invoke() == false)
         {
             return;
         }
-        if (Input.WasKeyPressed(Key.Y, includeRepeats: true) || KeyboardHelper.IsShiftPressed())
+        if (key == Key.Y || KeyboardHelper.IsShiftPressed(key))
         {
             Redo();
         }

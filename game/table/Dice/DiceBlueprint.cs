@@ -33,7 +33,7 @@ public static class DiceBlueprint
         var frame = TableWindowBlueprint.Build(
             "DiceWindow",
             DICE_TITLE.Localize(),
-            AddUnits.AddUnitsWords.WINDOW_PIN.Localize(),
+            null,
             AddUnits.AddUnitsWords.WINDOW_CLOSE.Localize(),
             WIDTH,
             place,

@@ -47,7 +47,7 @@ public static class DiceStatsBlueprint
         var frame = TableWindowBlueprint.Build(
             "DiceStatsWindow",
             DICE_STATS_TITLE.Localize(),
-            AddUnits.AddUnitsWords.WINDOW_PIN.Localize(),
+            null,
             AddUnits.AddUnitsWords.WINDOW_CLOSE.Localize(),
             WIDTH,
             place,

@@ -52,11 +52,11 @@ public static class ElementInfoBlueprint
         var cancel = QuietButton(AddUnits.AddUnitsWords.WINDOW_CLOSE.Localize(), content.Action("_close"));
         cancel.Name = "CancelInfo";
         var editing = Online.RoomPasswordBlueprint.Buttons(cancel, save);
-        editing.AddComponent<BoundValue>().Watch<bool>(vm.Observe("_editable"), static (o, on) => o.SetActive(on));
+        ActiveWhen(editing, vm.Observe("_editable"));
         var close = QuietButton(AddUnits.AddUnitsWords.WINDOW_CLOSE.Localize(), content.Action("_close"));
         close.Name = "CloseInfo";
         var reading = Online.RoomPasswordBlueprint.Buttons(close);
-        reading.AddComponent<BoundValue>().Watch<bool>(vm.Observe("_editable"), static (o, on) => o.SetActive(!on));
+        ActiveWhen(reading, vm.Observe("_editable"), active: false);
         Holding(root, owner, text, editing, reading);
         return root;
     }

@@ -87,6 +87,9 @@ public sealed partial class TableMapService
         request["ground_id"] = Model.GroundId;
         request["name"] = Locator.Get<IDataService>().UserData?.username ?? "";
         request["code"] = JSONParser.ToJsonString(match);
+        // The picture shows the scenery as everybody sees it, without this player's selection tint and handles.
+        Tc.TableContent.UnselectAll();
+        Tc.TableContent.UpdateSelectionState();
         request["image"] = Convert.ToBase64String(RenderPicture());
         var call = Locator.Get<IRemoteCaller>().Call<SaveAnswer>(EndPoints.Map, request, OnSaved);
         LoadingSpinnerService.Track(call);

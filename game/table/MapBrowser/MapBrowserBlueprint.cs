@@ -57,7 +57,7 @@ public static class MapBrowserBlueprint
         closeRect.Pivot = new Vector2(1f, 0f);
         closeRect.AnchoredPosition = Vector2.Zero;
         var save = Named(
-            ShownWhen(SecondaryButton(SAVE_TABLE.Localize(), vm.Action("_saveTableMap")), vm.Observe("CanSaveMap")),
+            ActiveWhen(SecondaryButton(SAVE_TABLE.Localize(), vm.Action("_saveTableMap")), vm.Observe("CanSaveMap")),
             "SaveTableMap"
         );
         save.AddComponent<HoverTip>(t => t.Text = SAVE_TABLE_TIP.Localize());
@@ -83,12 +83,12 @@ public static class MapBrowserBlueprint
         );
         tabs.Name = "MapCategories";
         // A guest keeps no maps of their own.
-        ShownWhen(tabs.Transform.GetChild((int)MapsModel.Category.Mine).SceneObject, vm.Observe("IsRegistered"));
+        ActiveWhen(tabs.Transform.GetChild((int)MapsModel.Category.Mine).SceneObject, vm.Observe("IsRegistered"));
         var field = TextInput(vm.Observe("_searchText"), SEARCH_HINT.Localize(), vm.Action("_find"));
         field.Name = "MapSearchText";
         var pages = PaginationBlueprint.Stepper(vm.Observe("_searchPagination"), vm.Action("_searchPageChosen"));
         pages.Name = "MapSearchPages";
-        var search = Named(ShownWhen(Beside(field, pages), vm.Observe("IsSearch")), "MapSearchLine");
+        var search = Named(ActiveWhen(Beside(field, pages), vm.Observe("IsSearch")), "MapSearchLine");
         var list = FitRows(
             ScrollList(
                 0f,
@@ -176,9 +176,9 @@ public static class MapBrowserBlueprint
         Holding(
             frame,
             picture,
-            Centred(ShownWhen(MutedText(NONE_CHOSEN.Localize()), vm.Observe("HasNoLoadedMap")), "NoMapNote"),
-            Centred(ShownWhen(MutedText(PREVIEW_LOADING.Localize()), vm.Observe("PreviewLoading")), "PreviewLoading"),
-            Centred(ShownWhen(MutedText(PREVIEW_FAILED.Localize()), vm.Observe("PreviewFailed")), "PreviewFailed")
+            Centred(ActiveWhen(MutedText(NONE_CHOSEN.Localize()), vm.Observe("HasNoLoadedMap")), "NoMapNote"),
+            Centred(ActiveWhen(MutedText(PREVIEW_LOADING.Localize()), vm.Observe("PreviewLoading")), "PreviewLoading"),
+            Centred(ActiveWhen(MutedText(PREVIEW_FAILED.Localize()), vm.Observe("PreviewFailed")), "PreviewFailed")
         );
         return Holding(pane, Below(frame, 0f, ACTIONS_HEIGHT + Theme.GAP), BottomBand(Actions(vm), ACTIONS_HEIGHT));
     }
@@ -187,7 +187,7 @@ public static class MapBrowserBlueprint
     private static SceneObject Actions(MapsVM vm)
     {
         var actions = SceneObject.CreateDetached("MapActions", ui: true);
-        var name = Named(ShownWhen(Title(""), vm.Observe("HasLoadedMap")), "LoadedMapName");
+        var name = Named(ActiveWhen(Title(""), vm.Observe("HasLoadedMap")), "LoadedMapName");
         name.AddComponent<BoundValue>()
             .Watch<RawDBMatchDataModel?>(
                 vm.Observe("LoadedMap"),
@@ -197,16 +197,19 @@ public static class MapBrowserBlueprint
         nameField.Name = "MapNameField";
         var rename = Named(SecondaryButton(RENAME.Localize(), vm.Action("_rename")), "RenameMap");
         var renameLine = Named(
-            ShownWhen(Beside(nameField, Kit.Width(rename, RENAME_WIDTH)), vm.Observe("IsLoadedMapPersonal")),
+            ActiveWhen(Beside(nameField, Kit.Width(rename, RENAME_WIDTH)), vm.Observe("IsLoadedMapPersonal")),
             "RenameLine"
         );
         var owner = Named(MutedText(vm.Observe("LoadedMapOwner")), "LoadedMapOwner");
         var more = Named(
-            ShownWhen(QuietButton(MORE_BY.Localize(), vm.Action("_moreByOwner")), vm.Observe("HasLoadedMap")),
+            ActiveWhen(QuietButton(MORE_BY.Localize(), vm.Action("_moreByOwner")), vm.Observe("HasLoadedMap")),
             "MoreByOwner"
         );
         var delete = Named(
-            ShownWhen(DangerButton(DELETE.Localize(), vm.Action("DeleteLoadedMap")), vm.Observe("IsLoadedMapPersonal")),
+            ActiveWhen(
+                DangerButton(DELETE.Localize(), vm.Action("DeleteLoadedMap")),
+                vm.Observe("IsLoadedMapPersonal")
+            ),
             "DeleteMap"
         );
         var load = Named(PrimaryButton(LOAD.Localize(), vm.Action("LoadMapOnTable")), "LoadMap");

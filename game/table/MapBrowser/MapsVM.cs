@@ -40,7 +40,15 @@ public sealed class MapsVM : ViewModelService<MapsModel, MapsService>
         SetAction("_find", () => S.SetSearchFilter(Get<string>("_searchText")));
         SetAction("_searchPageChosen", () => S.SetSearchPage(_searchPagination.CurrentValue));
         SetAction("_moreByOwner", () => S.ListAllUserMaps(M?.LoadedMap?.username ?? ""));
-        ((Observable<int>)Observables["CategoryIndex"]).AddListener(i => S.SetCategory((MapsModel.Category)i));
+        // The tabs choose the list; before the shared model is taken, the tabs' first value chooses nothing, so
+        // the browser opens again on the list it showed last.
+        ((Observable<int>)Observables["CategoryIndex"]).AddListener(i =>
+        {
+            if (M is not null)
+            {
+                S.SetCategory((MapsModel.Category)i);
+            }
+        });
     }
 
     // Once the map is on its way the browser closes, so the player sees it arrive on the table.

@@ -37,9 +37,7 @@ public static class MapPanelBlueprint
         var panel = holder.AddComponent<MapPanel>();
         var spectator = MutedText(MAP_PANEL_SPECTATOR.Localize());
         spectator.Name = "SpectatorNote";
-        spectator
-            .AddComponent<BoundValue>()
-            .Watch<bool>(panel.Observe("_isSpectator"), static (o, watching) => o.SetActive(watching));
+        ActiveWhen(spectator, panel.Observe("_isSpectator"));
         var editing = Column(
             Theme.GAP,
             Label(MAP_PANEL_SCENERY.Localize()),
@@ -59,13 +57,11 @@ public static class MapPanelBlueprint
             Line(Row(Theme.GAP, LockSwitch(map), Reset(map)))
         );
         editing.Name = "MapEditing";
-        editing
-            .AddComponent<BoundValue>()
-            .Watch<bool>(panel.Observe("_isSpectator"), static (o, watching) => o.SetActive(!watching));
+        ActiveWhen(editing, panel.Observe("_isSpectator"), active: false);
         var frame = TableWindowBlueprint.Build(
             "MapPanel",
             MAP_PANEL_TITLE.Localize(),
-            AddUnitsWords.WINDOW_PIN.Localize(),
+            null,
             AddUnitsWords.WINDOW_CLOSE.Localize(),
             WIDTH,
             place,
@@ -111,11 +107,16 @@ public static class MapPanelBlueprint
             MAP_PANEL_EMPTY.Localize(),
             MAP_PANEL_FAILED.Localize()
         );
-        var vm = ModelTileBlueprint.Build("SceneryTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var vm = ModelTileBlueprint.Build(
+            "SceneryTile",
+            TILE_WIDTH,
+            TILE_HEIGHT,
+            TILE_NAME_HEIGHT,
+            MAP_PANEL_TILE_TIP.Localize()
+        );
         vm.SceneObject.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(map, "AddModel", 0, vm.Observe("_model"))
         );
-        vm.SceneObject.AddComponent<HoverTip>(t => t.Text = MAP_PANEL_TILE_TIP.Localize());
         var list = ScrollList(TILES_HEIGHT, texts, map.Observe("Models"), vm, panel.Observe("_sceneryState"));
         list.Name = "Scenery";
         var rows = list.Transform.Find("Rows")!.SceneObject.GetComponent<Framework.Lists.PoolingListBinder>()!;

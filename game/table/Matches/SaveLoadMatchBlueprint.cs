@@ -44,7 +44,7 @@ public static class SaveLoadMatchBlueprint
             popup.Observe("_categoryIndex")
         );
         tabs.Name = "MatchTabs";
-        var guest = ShownWhen(Paragraph(MutedText(MatchWords.GUEST_NOTE.Localize())), popup.Observe("_isGuest"));
+        var guest = ActiveWhen(Paragraph(MutedText(MatchWords.GUEST_NOTE.Localize())), popup.Observe("_isGuest"));
         guest.Name = "GuestNote";
         var list = FitRows(
             ScrollList(
@@ -60,18 +60,18 @@ public static class SaveLoadMatchBlueprint
             )
         );
         list.Name = "Slots";
-        ShownWhen(list, popup.Observe("_isMember"));
-        var full = ShownWhen(Paragraph(MutedText(MatchWords.SLOTS_FULL.Localize())), popup.Observe("_slotsFull"));
+        ActiveWhen(list, popup.Observe("_isMember"));
+        var full = ActiveWhen(Paragraph(MutedText(MatchWords.SLOTS_FULL.Localize())), popup.Observe("_slotsFull"));
         full.Name = "SlotsFull";
         var stripSave = Named(
-            ShownWhen(
+            ActiveWhen(
                 Switch(MatchWords.STRIP_OWNERS_SAVE.Localize(), popup.Observe("_stripUserId")),
                 popup.Observe("_isSave")
             ),
             "StripOwnersSave"
         );
         var stripLoad = Named(
-            ShownWhen(
+            ActiveWhen(
                 Switch(MatchWords.STRIP_OWNERS_LOAD.Localize(), popup.Observe("_stripUserId")),
                 popup.Observe("_isLoad")
             ),
@@ -116,7 +116,7 @@ public static class SaveLoadMatchBlueprint
             new ActionObserver(popup, "_deleteMatch", 0, slot.Observe("_model"))
         );
         delete.Name = "DeleteSlot";
-        ShownWhen(delete, slot.Observe("isSlot"));
+        ActiveWhen(delete, slot.Observe("isSlot"));
         Holding(
             row,
             Across(name, 0f, 1f, Theme.PANEL_PADDING, -DATE_WIDTH - ICON_SPACE - Theme.GAP),

@@ -78,9 +78,7 @@ public static class ReformPanel
         holder
             .AddComponent<BoundValue>()
             .Watch<bool>(binder.Observe("_isBaseContainerSelected"), static (o, shown) => Shown(o, shown));
-        submenu
-            .AddComponent<BoundValue>()
-            .Watch<bool>(binder.Observe("_submenuVisible"), static (o, open) => o.SetActive(open));
+        ActiveWhen(submenu, binder.Observe("_submenuVisible"));
         holder.Transform.SetParent(parts.Windows.Transform);
     }
 

@@ -31,7 +31,7 @@ public sealed class ReformationBinder : ObservableBehaviour
         AddObservable("_hasFormationSpace", ref _hasFormationSpace, false);
         SetAction("_reform", Reform);
         AddObservable("_submenuVisible", ref _submenuVisible, false);
-        SetAction("_toggleSubmenu", () => _submenuVisible.Value = !_submenuVisible.Value);
+        SetAction("_toggleSubmenu", ToggleSubmenu);
         SetAction("_toggleFormationSpace", () => _hasFormationSpace.Value = !_hasFormationSpace.Value);
         SetAction("_toggleOnlyBase", () => _onlyBase.Value = !_onlyBase.Value);
         SetAction("_addColumn", () => _newColumns.Value = Grid(_newColumns.Value + 1));
@@ -61,6 +61,21 @@ public sealed class ReformationBinder : ObservableBehaviour
         }
         _isBaseContainerSelected.Value = false;
         _submenuVisible.Value = false;
+    }
+
+    /// <summary>Opens or closes the sub-menu; opened, it shows the unit's formation as it stands now.</summary>
+    public void ToggleSubmenu()
+    {
+        if (!_submenuVisible.Value && _modelsBaseContainer is { } unitBase)
+        {
+            // An undo, or another player's reform of a shared unit, may have changed it since it was selected.
+            OnChange(unitBase);
+            if (!_isBaseContainerSelected.Value)
+            {
+                return;
+            }
+        }
+        _submenuVisible.Value = !_submenuVisible.Value;
     }
 
     /// <summary>Asks for the chosen formation when it differs from the unit's; the sub-menu closes in any case.</summary>

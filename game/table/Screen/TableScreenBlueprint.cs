@@ -244,9 +244,7 @@ public static class TableScreenBlueprint
         noticeRect.SizeDelta = new Vector2(520f * Theme.UNITS_PER_PIXEL, 0f);
         noticeRect.AnchoredPosition = new Vector2(0f, -Theme.GAP);
         notice.Transform.SetParent(windows.Transform);
-        notice
-            .AddComponent<BoundValue>()
-            .Watch<bool>(vm.Observe("IsSpectator"), static (o, watching) => o.SetActive(watching));
+        ActiveWhen(notice, vm.Observe("IsSpectator"));
 
         return new TableScreenParts(root, ui, left, right, rail, side, bottom, windows, tc);
     }

@@ -27,6 +27,10 @@ public static class TableTexts
     public static readonly LocalizableString ZoomIn = new("table.zoomIn", "Zoom in (wheel up)");
     public static readonly LocalizableString ZoomOut = new("table.zoomOut", "Zoom out (wheel down)");
     public static readonly LocalizableString Fit = new("table.fit", "Show the whole table");
+    public static readonly LocalizableString Full = new(
+        "table.full",
+        "The table has no room for so many more elements. Clear some or ask for fewer."
+    );
     public static readonly LocalizableString Watching = new(
         "table.watching",
         "You are watching this table. A player can let you play."

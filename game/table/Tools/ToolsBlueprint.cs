@@ -45,14 +45,10 @@ public static class ToolsBlueprint
         var window = holder.AddComponent<ToolsWindow>();
         var spectator = MutedText(TOOLS_SPECTATOR.Localize());
         spectator.Name = "SpectatorNote";
-        spectator
-            .AddComponent<BoundValue>()
-            .Watch<bool>(window.Observe("_isSpectator"), static (o, watching) => o.SetActive(watching));
+        ActiveWhen(spectator, window.Observe("_isSpectator"));
         var tools = Column(Theme.GAP, Categories(window), Tiles(window));
         tools.Name = "ToolsChoice";
-        tools
-            .AddComponent<BoundValue>()
-            .Watch<bool>(window.Observe("_isSpectator"), static (o, watching) => o.SetActive(!watching));
+        ActiveWhen(tools, window.Observe("_isSpectator"), active: false);
         var frame = TableWindowBlueprint.Build(
             WINDOW_NAME,
             TOOLS_TITLE.Localize(),
@@ -63,6 +59,7 @@ public static class ToolsBlueprint
             spectator,
             tools
         );
+        TableWindowBlueprint.CloseUnlessPinnedOn(frame, window.Observe("_modelAdded"));
         return TableWindowBlueprint.HoldingLogic(frame, holder);
     }
 
@@ -104,14 +101,19 @@ public static class ToolsBlueprint
     private static SceneObject Tiles(ToolsWindow window)
     {
         var texts = new ListTexts(TOOLS_LOADING.Localize(), TOOLS_EMPTY.Localize(), TOOLS_FAILED.Localize());
-        var vm = ModelTileBlueprint.Build("ToolTile", TILE_WIDTH, TILE_HEIGHT, TILE_NAME_HEIGHT);
+        var vm = ModelTileBlueprint.Build(
+            "ToolTile",
+            TILE_WIDTH,
+            TILE_HEIGHT,
+            TILE_NAME_HEIGHT,
+            TOOLS_TILE_TIP.Localize()
+        );
         vm.NameOf = NameOf;
         vm.HasPicture = static model => GlyphOf(model).Length == 0;
         var tile = vm.SceneObject;
         tile.AddComponent<BoundAction>(b =>
             b.Action = new ActionObserver(window, "_addModel", 0, vm.Observe("_model"))
         );
-        tile.AddComponent<HoverTip>(t => t.Text = TOOLS_TILE_TIP.Localize());
         // Built-in tools have no catalogue picture; an icon stands in for it.
         var glyph = Text("");
         glyph.Name = "Glyph";

@@ -14,11 +14,15 @@ public static class TableWindowBlueprint
     private const string PIN_ICON = "\uf08d";
     private const string CLOSE_ICON = "\uf00d";
 
-    /// <summary>A window of the given width, its top-left corner at a place measured from its parent's centre.</summary>
+    /// <summary>
+    /// A window of the given width, its top-left corner at a place measured from its parent's centre. A window with
+    /// a pin closes after its main action (see <see cref="CloseUnlessPinnedOn"/>) unless the player pinned it; one
+    /// without a main action has no pin.
+    /// </summary>
     public static SceneObject Build(
         string name,
         string title,
-        string pinTip,
+        string? pinTip,
         string closeTip,
         float width,
         Vector2 place,
@@ -46,7 +50,22 @@ public static class TableWindowBlueprint
         return frame;
     }
 
-    private static SceneObject TitleBar(string title, string pinTip, string closeTip, out DraggableWindow draggable)
+    /// <summary>Closes the window whenever the trigger of its main action fires, unless the player pinned it open.</summary>
+    public static void CloseUnlessPinnedOn(SceneObject frame, Observer trigger) =>
+        frame
+            .AddComponent<BoundValue>()
+            .Watch<bool>(
+                trigger,
+                static (o, fired) =>
+                {
+                    if (fired)
+                    {
+                        o.GetComponentInChildren<DraggableWindow>(includeInactive: true)?.CloseUnlessPinned();
+                    }
+                }
+            );
+
+    private static SceneObject TitleBar(string title, string? pinTip, string closeTip, out DraggableWindow draggable)
     {
         var handle = Words(HANDLE_ICON, FontFace.Icons, Theme.Muted, Theme.CONTROL_HEIGHT / 2f);
         var name = Title(title);
@@ -54,19 +73,29 @@ public static class TableWindowBlueprint
         var left = Row(Theme.GAP, handle, name);
         var bar = SceneObject.CreateDetached("TitleBar", ui: true);
         draggable = bar.AddComponent<DraggableWindow>();
-        var pin = IconButton(PIN_ICON, pinTip, draggable.Action("_togglePin"));
-        pin.Name = "Pin";
-        var window = draggable;
-        pin.AddComponent<BoundValue>()
-            .Watch<bool>(
-                window.Observe("_isPinned"),
-                static (o, pinned) =>
-                    o.GetComponentInChildren<ThemedText>()!.Color = pinned ? Theme.Accent : Theme.Muted
-            );
         var close = IconButton(CLOSE_ICON, closeTip, draggable.Action("_close"));
         close.Name = "Close";
-        var right = Row(0f, pin, close);
-        right.RectTransform!.SizeDelta = new Vector2(2 * Theme.CONTROL_HEIGHT, Theme.CONTROL_HEIGHT);
+        SceneObject right;
+        if (pinTip is null)
+        {
+            right = Row(0f, close);
+        }
+        else
+        {
+            var pin = IconButton(PIN_ICON, pinTip, draggable.Action("_togglePin"));
+            pin.Name = "Pin";
+            pin.AddComponent<BoundValue>()
+                .Watch<bool>(
+                    draggable.Observe("_isPinned"),
+                    static (o, pinned) =>
+                        o.GetComponentInChildren<ThemedText>()!.Color = pinned ? Theme.Accent : Theme.Muted
+                );
+            right = Row(0f, pin, close);
+        }
+        right.RectTransform!.SizeDelta = new Vector2(
+            right.Transform.ChildCount * Theme.CONTROL_HEIGHT,
+            Theme.CONTROL_HEIGHT
+        );
         var row = Beside(left, right, Theme.GAP);
         row.Transform.SetParent(bar.Transform);
         var rect = bar.RectTransform!;

@@ -228,6 +228,37 @@ public sealed class EventRouterTests
     }
 
     [Fact]
+    public void Disabled_and_destroyed_shapes_are_not_hit_and_one_enabled_again_is_hit_once()
+    {
+        using var scene = new UiScene();
+        var shapes = new[] { "a", "b", "c" }
+            .Select(name =>
+            {
+                var shape = new SceneObject(name).AddComponent<HitCircle>();
+                shape.Radius = 10;
+                return shape;
+            })
+            .ToArray();
+        var hits = new List<HitShape>();
+        string Hit()
+        {
+            EventRouter.HitShapesAt(Vector2.Zero, hits);
+            return string.Join(' ', hits.Select(h => h.Name).Order());
+        }
+        Assert.Equal("a b c", Hit());
+
+        shapes[1].Enabled = false;
+        shapes[2].SceneObject.Destroy();
+        scene.Host.Step();
+        Assert.Equal("a", Hit());
+
+        shapes[0].Enabled = false;
+        shapes[0].Enabled = true;
+        shapes[1].Enabled = true;
+        Assert.Equal("a b", Hit());
+    }
+
+    [Fact]
     public void A_piece_on_an_interface_background_is_hit_before_the_background()
     {
         using var scene = new UiScene();

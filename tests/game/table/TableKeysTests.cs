@@ -99,9 +99,12 @@ public sealed class TableKeysTests
         Assert.Equal(3, unitBase.ModelsOnTable.Count);
         Assert.Same(unitBase, Assert.Single(scene.Content.SelectedModels));
 
+        // Control and Z down and up again within one frame, as a quick hand on a busy frame does.
         scene.Host.KeyDown(Key.LeftControl);
-        scene.Host.TapKey(Key.Z);
+        scene.Host.KeyDown(Key.Z);
+        scene.Host.KeyUp(Key.Z);
         scene.Host.KeyUp(Key.LeftControl);
+        scene.Host.Step();
 
         Assert.False(scene.Content.AllElementsOnTable.ContainsKey(103));
         Assert.Equal(2, unitBase.ModelsOnTable.Count);
@@ -133,10 +136,13 @@ public sealed class TableKeysTests
         scene.Host.TapKey(Key.Equals);
         scene.Host.TapKey(Key.Minus);
 
+        // The desktop turns its text input on by itself, so a focused field is all that tells of typing.
         Select(scene, 200);
-        Input.StartTextInput(default);
+        var field = Framework.Presentation.Kit.Kit.TextInput("");
+        field.Transform.SetParent(scene.Screen.Root.Transform);
+        field.GetComponentInChildren<Engine.Ui.Fields.TextField>()!.Focus();
         scene.Host.TapKey(Key.Equals);
-        Input.StopTextInput();
+        scene.Host.TapKey(Key.Minus);
 
         Assert.Empty(scene.Fake.SentOf(MessageTypeNames.AddNewModelToBase));
         Assert.Empty(history.Deleted);
@@ -206,5 +212,31 @@ public sealed class TableKeysTests
         panel.Set("_submenuVisible", true);
         panel.OnChange(scene.Content.AllElementsOnTable[200]);
         Assert.Equal((false, false), (panel.Get<bool>("_isBaseContainerSelected"), panel.Get<bool>("_submenuVisible")));
+    }
+
+    [Fact]
+    public void Opening_the_reform_menu_shows_the_units_formation_as_it_stands_after_an_undo()
+    {
+        var (scene, _) = Table([.. Unit(100, 5, 2, userId: ME)]);
+        using var _scene = scene;
+        var panel = scene.Screen.Root.AddComponent<ReformationBinder>();
+        var unitBase = (ModelsBaseContainer)scene.Content.AllElementsOnTable[100];
+        panel.OnChange(unitBase);
+        panel.Set("_newColumns", 3);
+        panel.Reform();
+
+        // Meanwhile the unit changes under the panel, as an undo or another player's reform changes it.
+        unitBase.SetSize(5, 2, ModelsBaseContainer.FORMATION_SPACE, unitBase.Model.width, unitBase.Model.length, false);
+        panel.ToggleSubmenu();
+
+        Assert.Equal(
+            (true, 5, 5, true),
+            (
+                panel.Get<bool>("_submenuVisible"),
+                panel.Get<int>("_newColumns"),
+                panel.Get<int>("_columns"),
+                panel.Get<bool>("_hasFormationSpace")
+            )
+        );
     }
 }

@@ -37,10 +37,14 @@ public sealed class TableMapTests
         var (scene, api, prompts) = Table(scenery, Model(2, x: 40));
         using var _scene = scene;
         Locator.Get<IDataService>().GameData = new GameDataModel { game_configs = { max_personal_maps = "5" } };
+        scene.Content.AddToSelectedModels(scene.Content.AllElementsOnTable[1]);
+        scene.Content.UpdateSelectionState();
 
         Locator.Get<TableMapService>().Save();
         Assert.Equal("count", api.Calls[0].Body["event"]);
         api.Answer(0, new MapsCount { maps_count = 4 });
+        // The picture is taken without the selection's tint.
+        Assert.Empty(scene.Content.SelectedModels);
 
         var save = api.Calls[1].Body;
         Assert.Equal(("save", 0, "Maelis"), (save["event"], save["ground_id"], save["name"]));

@@ -142,7 +142,8 @@ public sealed partial class BinaryDataConverter
         {
             return;
         }
-        var grown = new byte[needed + INCREMENTAL_BYTES];
+        // Doubling keeps a large write linear; growing by a fixed step would copy the whole buffer every few records.
+        var grown = new byte[Math.Max(needed + INCREMENTAL_BYTES, (int)Math.Min(Array.MaxLength, 2L * _bytes.Length))];
         _bytes.AsSpan(0, _position).CopyTo(grown);
         _bytes = grown;
     }

@@ -295,6 +295,28 @@ public sealed class ArmiesServiceTests : IDisposable
         Assert.Equal(9, Framework.Utilities.KeyValueStoreProxy.GetInt(AccountKeys.DEFAULT_ARMY_ID, 0));
     }
 
+    [Fact]
+    public void A_full_army_of_ones_own_still_offers_a_new_model_and_says_why_there_is_no_room()
+    {
+        Locator.Register(_service);
+        try
+        {
+            OpenOwnArmy(models: 2);
+            var vm = new Engine.SceneObject("Armies").AddComponent<ArmiesVM>();
+            _host.Step(2);
+
+            Assert.False(_service.Model.CanAddModel);
+            vm.Get<Action>("_newModel")!.Invoke();
+
+            Assert.Equal([Words.TOO_MANY_MODELS.Localize()], _prompts);
+            vm.SceneObject.DestroyNow();
+        }
+        finally
+        {
+            Locator.Unregister<ArmiesService>();
+        }
+    }
+
     public void Dispose() => _host.Dispose();
 
     private ArmyDataModel OpenOwnArmy(int models)

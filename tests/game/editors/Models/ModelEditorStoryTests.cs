@@ -284,6 +284,10 @@ public sealed class ModelEditorStoryTests
         );
         game.Host.Step(5);
         await AddPiece(game, 0);
+        // A piece from the palette comes selected alone, ready to be placed and coloured.
+        await AddPiece(game, 1);
+        Assert.Same(Pieces()[^1], Assert.Single(game.Canvas.SelectedPieces));
+        Assert.True(game.Host.Find("SelectionBox") is { ActiveInHierarchy: true }, "The new piece shows no box.");
         game.Fill("ModelName", "Outrider");
         game.Host.TapKey(Key.Enter);
         game.Host.Click("Save");

@@ -108,6 +108,15 @@ public sealed class AddUnitsScenarioTests
         Assert.Equal(scene.Content.AllElementsOnTable.Keys.Order(), theirs.Select(e => e.uniqueId).Order());
         Assert.Equal(1, theirs.Count(e => e.elementType == (byte)ElementType.Container));
         Assert.Contains(theirs, e => e.modelId == 112 && e.name == "Champion Spearman");
+
+        // Unpinned, the window went away with its work done; pinned, it stays for the next unit.
+        Assert.Null(rooms.Host.Find("AddUnits"));
+        rooms.Host.Click("Units");
+        rooms.Host.Step(3);
+        rooms.Host.Click("Pin");
+        rooms.Host.Click("Add");
+        await rooms.Until(() => scene.Content.AllElementsOnTable.Count == 44, "The second unit never came.");
+        Assert.NotNull(rooms.Host.Find("AddUnits"));
         rooms.Host.Click("NameTags");
         rooms.Host.Step(10);
         var tag = rooms.Host.Find("NameTag(Clone)") ?? rooms.Host.Find("NameTag");

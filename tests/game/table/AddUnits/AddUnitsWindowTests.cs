@@ -213,6 +213,32 @@ public sealed class AddUnitsWindowTests : IDisposable
     }
 
     [Fact]
+    public void A_unit_larger_than_the_room_can_take_is_not_asked_for_and_the_player_is_told()
+    {
+        var prompts = Locator.Register(new MessagePromptDeliveryService());
+        var told = new List<string>();
+        prompts.Model.OnChange += () => told.Add(prompts.Model.Message?.Message ?? "");
+        var window = Listed(Spearman);
+        window.SelectModel(window.Models[0]);
+        window.SetColumns(RoomLimits.MAX_GRID_CELLS);
+        window.SetRows(RoomLimits.MAX_GRID_CELLS);
+        var added = 0;
+        ((ObservableTrigger)window.Observables["_modelAdded"]).AddListener((bool _) => added++);
+
+        window.AddModel();
+
+        Assert.Empty(_room.SentOf(MessageTypeNames.AddModel));
+        Assert.Equal(TableTexts.Full.Localize(), told.First());
+        Assert.Equal(0, added);
+
+        // One column fewer fits: the base and the 9,900 models.
+        window.SetColumns(RoomLimits.MAX_GRID_CELLS - 1);
+        window.AddModel();
+        Assert.Equal((99, 100), (Requested().Columns, Requested().Rows));
+        Assert.Equal(1, added);
+    }
+
+    [Fact]
     public void A_scenery_piece_is_shared_alone_and_unturned_whatever_the_unit_settings_say()
     {
         var window = Listed(Spearman, Wall);

@@ -31,7 +31,17 @@ public sealed class PopupLookTests
 
         foreach (
             var name in (string[])
-                ["PrivateMessage", "SendPrivate", "Mute", "AllowToPlay", "Kick", "InfoText", "Save", "CancelInfo"]
+                [
+                    "PrivateMessage",
+                    "SendPrivate",
+                    "Mute",
+                    "AllowToPlay",
+                    "Kick",
+                    "Close",
+                    "InfoText",
+                    "Save",
+                    "CancelInfo",
+                ]
         )
         {
             Assert.True(f.Host.Find(name) is { ActiveInHierarchy: true }, name + " is not shown.");

@@ -50,6 +50,25 @@ public sealed class MapBrowserTests
     }
 
     [Fact]
+    public void The_browser_opens_again_on_the_list_it_showed_last()
+    {
+        var (t, maps) = Browser();
+        using var _ = t;
+        maps.SetCategory(MapsModel.Category.Mine);
+        t.Api.Answer(t.Call(EndPoints.Map, MapsService.GET_MAPS_EVENT), new[] { Map(7, ME) });
+        var calls = t.Api.Calls.Count;
+
+        var popup = new Engine.SceneObject("Maps").AddComponent<MapsVM>();
+        t.Scene.Host.Step(2);
+
+        Assert.Equal(MapsModel.Category.Mine, maps.Model.Shown);
+        // Opening lists again, and it is the player's own list that it asks for.
+        Assert.Equal(calls + 1, t.Api.Calls.Count);
+        Assert.Equal(ME, Body(t, calls)[MapsService.OWNER_FIELD]);
+        popup.SceneObject.DestroyNow();
+    }
+
+    [Fact]
     public void A_late_list_never_replaces_the_list_chosen_after_it()
     {
         var (t, maps) = Browser();

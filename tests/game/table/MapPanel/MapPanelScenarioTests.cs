@@ -56,6 +56,9 @@ public sealed class MapPanelScenarioTests
             new ArmyDataModel { id = 2, models = [Piece(911, "Round hill"), Piece(912, "Ridge")] }
         );
         rooms.Host.Step(3);
+        // A narrow tile cuts a long name; its tip names the piece in full before saying what a press does.
+        var tip = rooms.Host.Find("SceneryTile (0)")!.GetComponent<Framework.Presentation.Kit.HoverTip>()!.Text;
+        Assert.StartsWith("Round hill\n", tip, StringComparison.Ordinal);
         rooms.Host.Click("SceneryTile (0)");
         rooms.Host.Click("GroundWidthMore");
         rooms.Host.Click("GroundWidthMore");
