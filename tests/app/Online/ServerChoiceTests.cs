@@ -21,11 +21,20 @@ public sealed class ServerChoiceTests : IDisposable
     [Fact]
     public async Task The_first_window_starts_a_server_and_the_second_plays_on_it()
     {
-        var local = FreeLocalAddress();
-
-        var (first, problem) = await ServerChoice.ChooseAsync(null, _data, local);
-        Assert.Null(problem);
-        await using (first!)
+        // A port found free may be taken by another test's server before ours binds it; then try another one.
+        Uri local;
+        ServerChoice? first;
+        var attempts = 0;
+        while (true)
+        {
+            local = FreeLocalAddress();
+            (first, var problem) = await ServerChoice.ChooseAsync(null, _data, local);
+            Assert.Null(problem);
+            if (first!.IsEmbedded || ++attempts == 5)
+                break;
+            await first.DisposeAsync();
+        }
+        await using (first)
         {
             Assert.True(first!.IsEmbedded);
             Assert.True(Directory.Exists(Path.Combine(_data, ServerChoice.SERVER_DATA_FOLDER)));
