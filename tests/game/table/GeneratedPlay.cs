@@ -28,7 +28,8 @@ internal sealed class GeneratedPlay(
     private const float FAR_EDGE_MM = 480f;
     private const float DEPTH_MM = 200f;
 
-    private static readonly ModelDataModel Spearman = new()
+    /// <summary>The one model the two-player runs field, a 25 mm square base.</summary>
+    internal static readonly ModelDataModel Spearman = new()
     {
         id = 3,
         name = "Spearmen",

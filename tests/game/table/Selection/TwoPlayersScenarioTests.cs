@@ -67,19 +67,7 @@ public sealed class TwoPlayersScenarioTests
         }
     }
 
-    private static readonly ModelDataModel Spearman = new()
-    {
-        id = 3,
-        name = "Spearmen",
-        width = 25,
-        length = 25,
-        pivot_x = 12.5f,
-        pivot_y = 12.5f,
-        texture_width = 100,
-        texture_height = 100,
-        image_scale = 4,
-        base_shape = 1,
-    };
+    private static ModelDataModel Spearman => GeneratedPlay.Spearman;
 
     [Fact]
     public async Task A_player_moves_turns_links_clones_and_deletes_and_the_other_sees_each_step_until_undo_empties_the_table()
